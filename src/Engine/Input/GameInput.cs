@@ -1,0 +1,89 @@
+// The input state of the current frame, as the game reads it: touches, the primary pointer, keys and pads.
+// Hosts fill it once per frame (the window from Raylib, tests and the headless host from a script).
+// Screen positions are pixels with the origin at the bottom-left, y up.
+using System.Numerics;
+
+namespace Limbclash.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase);
+
+/// Keys the game and its desktop controls use.
+public enum Key
+{
+    None, Escape, Enter, Space, Backspace, Tab,
+    Left, Right, Up, Down, W, A, S, D,
+    F11, F12, Digit1, Digit2, Digit3, LeftShift, RightShift,
+}
+
+public enum PadAxis { LeftX, LeftY, RightX, RightY }
+
+public sealed class GameInput
+{
+    readonly List<Touch> touches = new();
+    readonly HashSet<Key> held = new(), pressed = new(), released = new();
+    readonly float[,] axes = new float[4, 4];
+    readonly bool[] pads = new bool[4];
+
+    public int screenWidth { get; private set; } = 1280;
+    public int screenHeight { get; private set; } = 720;
+
+    public int touchCount => touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// The primary pointer (mouse or first finger): down this frame, held, up this frame.
+    public bool pointerDown { get; private set; }
+    public bool pointerHeld { get; private set; }
+    public bool pointerUp { get; private set; }
+    public Vector2 pointerPosition { get; private set; }
+
+    public bool GetMouseButtonDown(int button) => button == 0 && pointerDown;
+    public bool GetMouseButton(int button) => button == 0 && pointerHeld;
+    public bool GetMouseButtonUp(int button) => button == 0 && pointerUp;
+    public Vector2 mousePosition => pointerPosition;
+
+    public bool GetKey(Key k) => held.Contains(k);
+    public bool GetKeyDown(Key k) => pressed.Contains(k);
+    public bool GetKeyUp(Key k) => released.Contains(k);
+    public bool anyKey => held.Count > 0;
+
+    public bool IsPadConnected(int pad) => pad is >= 0 and < 4 && pads[pad];
+    /// −1 … 1, y up.
+    public float GetPadAxis(int pad, PadAxis axis) => pad is >= 0 and < 4 ? axes[pad, (int)axis] : 0f;
+
+    // ---- filled by hosts, once per frame ----
+    public void BeginFrame(int width, int height)
+    {
+        screenWidth = Math.Max(1, width);
+        screenHeight = Math.Max(1, height);
+        touches.Clear();
+        pressed.Clear();
+        released.Clear();
+        pointerDown = pointerUp = false;
+    }
+
+    public void AddTouch(Touch t) => touches.Add(t);
+
+    public void SetPointer(Vector2 position, bool isDown)
+    {
+        pointerDown = isDown && !pointerHeld;
+        pointerUp = !isDown && pointerHeld;
+        pointerHeld = isDown;
+        pointerPosition = position;
+    }
+
+    public void SetKey(Key k, bool down)
+    {
+        if (down) { if (held.Add(k)) pressed.Add(k); }
+        else if (held.Remove(k)) released.Add(k);
+    }
+
+    public void SetPad(int pad, bool connected, float lx = 0, float ly = 0, float rx = 0, float ry = 0)
+    {
+        if (pad is < 0 or >= 4) return;
+        pads[pad] = connected;
+        axes[pad, 0] = lx; axes[pad, 1] = ly; axes[pad, 2] = rx; axes[pad, 3] = ry;
+    }
+}

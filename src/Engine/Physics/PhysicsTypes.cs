@@ -1,0 +1,54 @@
+// Small value types of the physics layer.
+using System.Numerics;
+
+namespace Limbclash.Engine;
+
+public enum RigidbodyType2D { Dynamic, Kinematic, Static }
+
+public enum ForceMode2D { Force, Impulse }
+
+[Flags]
+public enum RigidbodyConstraints2D { None = 0, FreezePositionX = 1, FreezePositionY = 2, FreezeRotation = 4, FreezePosition = 3, FreezeAll = 7 }
+
+/// Angle limits of a hinge. Units: degrees, counter-clockwise.
+public struct JointAngleLimits2D
+{
+    public float min;
+    public float max;
+    public JointAngleLimits2D(float min, float max) { this.min = min; this.max = max; }
+}
+
+public struct JointMotor2D
+{
+    /// Units: degrees per second.
+    public float motorSpeed;
+    public float maxMotorTorque;
+}
+
+public readonly record struct ContactPoint2D(Vector2 point, Vector2 normal, Collider2D collider, Collider2D otherCollider);
+
+/// What a contact-begin or -end tells the component: the other side, where and how fast.
+public sealed class Collision2D
+{
+    internal Collision2D(Collider2D collider, Collider2D otherCollider, ContactPoint2D[] contacts, Vector2 relativeVelocity)
+    {
+        this.collider = collider;
+        this.otherCollider = otherCollider;
+        this.contacts = contacts;
+        this.relativeVelocity = relativeVelocity;
+    }
+
+    /// The other object's collider.
+    public Collider2D collider { get; }
+    /// This object's own collider.
+    public Collider2D otherCollider { get; }
+    public GameObject gameObject => collider.gameObject;
+    public Transform transform => collider.transform;
+    public Rigidbody2D? rigidbody => collider.attachedRigidbody;
+    public Rigidbody2D? otherRigidbody => otherCollider.attachedRigidbody;
+    public ContactPoint2D[] contacts { get; }
+    public int contactCount => contacts.Length;
+    public ContactPoint2D GetContact(int index) => contacts[index];
+    /// Velocity of the other side relative to this one at the first contact point, before the impact. Units: per second.
+    public Vector2 relativeVelocity { get; }
+}

@@ -1,0 +1,628 @@
+// The one Aether world of a running game, and the rules that make it behave as the game expects:
+// move requests that collide on the way and do not linger, frozen axes, a layer matrix, and contact
+// events recorded during the solver and delivered after it.
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Limbclash.Engine;
+
+public readonly record struct RaycastHit2D(Collider2D collider, Vector2 point, Vector2 normal, float distance);
+
+public sealed class PhysicsWorld
+{
+    /// Aether has 31 collision categories: layers 0–30.
+    public const int MaxLayer = 30;
+    public const float DegToRad = MathF.PI / 180f, RadToDeg = 180f / MathF.PI;
+    /// Aether moves a body at most this far in one step. Units: world units.
+    const float MaxTranslation = 2f;
+    const float MaxRotation = MathF.PI / 2f;
+
+    internal readonly World world;
+    readonly Body ground;
+    readonly List<Rigidbody2D> bodies = new();           // parents before children, for the write-back
+    readonly List<Collider2D> colliders = new();
+    readonly List<Joint2D> joints = new();
+    readonly List<Effector2D> effectors = new();
+    readonly int[] layerMask = new int[MaxLayer + 1];
+    bool filterDirty;
+    bool inStep;
+    SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+    readonly GameRuntime runtime;
+
+    struct MoveState
+    {
+        public AVec savedVelocity;
+        public float savedAngularVelocity;
+        public bool moved, turned;
+        public AVec preStepPosition;
+    }
+    readonly Dictionary<Rigidbody2D, MoveState> moves = new();
+
+    struct ContactEvent
+    {
+        public Collider2D a, b;
+        public bool begin, sensor;
+        public int pointCount;
+        public Vector2 p0, p1, normal, relativeVelocity;   // relative velocity of b as seen from a
+    }
+    readonly List<ContactEvent> events = new();
+    readonly List<ContactEvent> delivering = new();
+    readonly HashSet<(Collider2D, Collider2D)> triggerPairs = new();
+    readonly HashSet<(Collider2D, Collider2D)> enteredThisStep = new();
+    readonly List<(Collider2D, Collider2D)> stayScratch = new();
+    readonly HashSet<Rigidbody2D> effectorScratch = new();
+
+    internal PhysicsWorld(GameRuntime runtime, Vector2 gravity)
+    {
+        this.runtime = runtime;
+        world = new World(ToAether(gravity));
+        ground = world.CreateBody(AVec.Zero, 0, BodyType.Static);
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+        ResetLayerCollisions();
+    }
+
+    public Vector2 gravity
+    {
+        get => ToNumerics(world.Gravity);
+        set { CheckFinite(value, nameof(gravity)); world.Gravity = ToAether(value); }
+    }
+
+    public int BodyCount => bodies.Count;
+
+    // ---- layer matrix ----
+    public void ResetLayerCollisions()
+    {
+        for (int i = 0; i <= MaxLayer; i++) layerMask[i] = AllLayers;
+        filterDirty = true;
+    }
+
+    const int AllLayers = int.MaxValue;   // bits 0–30
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore) { layerMask[a] &= ~(1 << b); layerMask[b] &= ~(1 << a); }
+        else { layerMask[a] |= 1 << b; layerMask[b] |= 1 << a; }
+        filterDirty = true;
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (layerMask[a] & (1 << b)) == 0;
+    }
+
+    /// Bit n set: layer n collides with `layer`.
+    public int GetLayerCollisionMask(int layer) { CheckLayer(layer); return layerMask[layer]; }
+
+    internal void OnLayerChanged(GameObject go)
+    {
+        foreach (var c in go.components)
+            if (c is Collider2D col && col.fixture != null) ApplyFilter(col);
+    }
+
+    void ApplyFilter(Collider2D c)
+    {
+        if (c.fixture is null) return;
+        var layer = c.gameObject.layer;
+        c.fixture.CollisionCategories = (Category)(1 << layer);
+        c.fixture.CollidesWith = (Category)layerMask[layer];
+    }
+
+    // ---- bodies ----
+    internal void CreateBody(Rigidbody2D rb, Vector2 velocity, float angularVelocityRadians)
+    {
+        var t = rb.transform;
+        var p = t.position;
+        var body = world.CreateBody(new AVec(p.X, p.Y), t.angleDegrees * DegToRad, Rigidbody2D.ToAether(rb.bodyType));
+        body.Tag = rb;
+        rb.body = body;
+        rb.ApplySettings();
+        body.LinearVelocity = ToAether(velocity);
+        body.AngularVelocity = angularVelocityRadians;
+        rb.writtenVersion = t.version;
+        rb.massDirty = true;
+        int depth = Depth(t);
+        int at = bodies.Count;
+        while (at > 0 && Depth(bodies[at - 1].transform) > depth) at--;
+        bodies.Insert(at, rb);
+        if (!rb.isActiveAndEnabled) body.Enabled = false;
+    }
+
+    static int Depth(Transform t) { int d = 0; for (var p = t.parent; p != null; p = p.parent) d++; return d; }
+
+    internal void DisableBody(Rigidbody2D rb)
+    {
+        if (rb.body is { Enabled: true } b) b.Enabled = false;
+        moves.Remove(rb);
+    }
+
+    internal void EnableBody(Rigidbody2D rb)
+    {
+        if (rb.body is not { } b || b.Enabled) return;
+        var t = rb.transform;
+        var p = t.position;
+        b.SetTransform(new AVec(p.X, p.Y), t.angleDegrees * DegToRad);
+        rb.writtenVersion = t.version;
+        b.Enabled = true;
+        b.Awake = true;
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        if (rb.body is not { } b) return;
+        foreach (var j in joints)
+            if (j.joint != null && (j.joint.BodyA == b || j.joint.BodyB == b)) j.joint = null;
+        foreach (var c in rb.colliders.ToArray()) RemoveCollider(c);
+        world.Remove(b);
+        bodies.Remove(rb);
+        moves.Remove(rb);
+        rb.body = null;
+    }
+
+    void ResetMass(Rigidbody2D rb)
+    {
+        rb.massDirty = false;
+        if (rb.body is not { } b || b.BodyType != BodyType.Dynamic) return;
+        b.ResetMassData();
+        float m0 = b.Mass, i0 = b.Inertia;
+        b.Mass = rb.mass;
+        if (!b.FixedRotation && m0 > 0 && i0 > 0) b.Inertia = i0 * rb.mass / m0;
+    }
+
+    // ---- colliders ----
+    internal void AddCollider(Collider2D c)
+    {
+        if (c.fixture != null) return;
+        var t = c.transform;
+        var rb = c.GetComponentInParent<Rigidbody2D>();
+        Body target;
+        Vector2 center = Vector2.Zero;
+        float angle = 0;
+        if (rb != null && rb.gameObject.activeInHierarchy && rb.EnsureBody() is { } rbBody)
+        {
+            target = rbBody;
+            c.attached = rb;
+            if (!rb.colliders.Contains(c)) rb.colliders.Add(c);
+            if (rb.gameObject != c.gameObject)
+            {
+                var rt = rb.transform;
+                var d = t.position - rt.position;
+                center = Transform.Rotate(new Vector2(d.X, d.Y), -rt.angleDegrees);
+                angle = (t.angleDegrees - rt.angleDegrees) * DegToRad;
+            }
+            rb.massDirty = true;
+        }
+        else
+        {
+            var p = t.position;
+            target = world.CreateBody(new AVec(p.X, p.Y), t.angleDegrees * DegToRad, BodyType.Static);
+            c.ownStaticBody = target;
+            c.staticVersion = t.version;
+        }
+        c.builtScale = t.lossyScale;
+        var f = c.CreateFixture(target, c.builtScale, center, angle);
+        f.Tag = c;
+        f.IsSensor = c.isTrigger;
+        f.Friction = c.friction;
+        f.Restitution = c.bounciness;
+        c.fixture = f;
+        ApplyFilter(c);
+        if (!colliders.Contains(c)) colliders.Add(c);
+    }
+
+    internal void RemoveCollider(Collider2D c)
+    {
+        if (c.fixture is { } f)
+        {
+            c.fixture = null;
+            var b = f.Body;
+            if (c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
+            else if (b != null) b.Remove(f);
+        }
+        if (c.attached != null) { c.attached.colliders.Remove(c); c.attached.massDirty = true; c.attached = null; }
+        colliders.Remove(c);
+        triggerPairs.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
+    }
+
+    internal void RebuildCollider(Collider2D c)
+    {
+        RemoveCollider(c);
+        if (c.isActiveAndEnabled) AddCollider(c);
+    }
+
+    // ---- joints ----
+    internal void AddJoint(Joint2D j)
+    {
+        if (j.joint != null) return;
+        var own = j.GetComponent<Rigidbody2D>()?.EnsureBody();
+        if (own is null) { runtime.log.Error($"joint on '{j.name}' needs a rigid body on the same object"); return; }
+        var otherRb = j.connectedBody;
+        var other = otherRb?.EnsureBody() ?? ground;
+        var worldOwn = own.GetWorldPoint(ToAether(j.anchor));
+        if (j.autoConfigureConnectedAnchor) j.SetAutoConnectedAnchor(ToNumerics(other.GetLocalPoint(worldOwn)));
+        var worldOther = other.GetWorldPoint(ToAether(j.connectedAnchor));
+        var joint = j.Create(own, other, worldOwn, worldOther);
+        if (joint is nkast.Aether.Physics2D.Dynamics.Joints.RevoluteJoint r) r.LocalAnchorB = ToAether(j.connectedAnchor);
+        joint.CollideConnected = j.enableCollision;
+        world.Add(joint);
+        j.joint = joint;
+        if (!joints.Contains(j)) joints.Add(j);
+    }
+
+    internal void RemoveJoint(Joint2D j)
+    {
+        if (j.joint is { } joint)
+        {
+            j.joint = null;
+            if (joint.World != null) world.Remove(joint);
+        }
+        joints.Remove(j);
+    }
+
+    internal void RebuildJoint(Joint2D j)
+    {
+        RemoveJoint(j);
+        if (j.isActiveAndEnabled) AddJoint(j);
+    }
+
+    // ---- effectors ----
+    internal void AddEffector(Effector2D e) { if (!effectors.Contains(e)) effectors.Add(e); }
+    internal void RemoveEffector(Effector2D e) => effectors.Remove(e);
+
+    // ---- the step ----
+    internal void Step(float dt)
+    {
+        if (filterDirty)
+        {
+            filterDirty = false;
+            foreach (var c in colliders) ApplyFilter(c);
+        }
+        SyncShapes();
+        PrepareBodies(dt);
+        ApplyEffectors();
+        inStep = true;
+        try { world.Step(dt, ref iterations); }
+        finally { inStep = false; }
+        FinishBodies();
+    }
+
+    void SyncShapes()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var t = c.transform;
+            if (t.lossyScale != c.builtScale) { RebuildCollider(c); continue; }
+            if (c.ownStaticBody is { } sb && t.version != c.staticVersion)
+            {
+                var p = t.position;
+                sb.SetTransform(new AVec(p.X, p.Y), t.angleDegrees * DegToRad);
+                c.staticVersion = t.version;
+            }
+        }
+    }
+
+    void PrepareBodies(float dt)
+    {
+        moves.Clear();
+        var g = world.Gravity;
+        foreach (var rb in bodies)
+        {
+            if (rb.body is not { Enabled: true } b) { rb.hasMovePosition = rb.hasMoveRotation = false; continue; }
+            var t = rb.transform;
+            if (t.version != rb.writtenVersion)
+            {
+                var tp = t.position;
+                b.SetTransform(new AVec(tp.X, tp.Y), t.angleDegrees * DegToRad);
+                rb.writtenVersion = t.version;
+                b.Awake = true;
+            }
+            if (rb.massDirty) ResetMass(rb);
+            bool dynamic = b.BodyType == BodyType.Dynamic;
+            var state = new MoveState { preStepPosition = b.Position };
+            if (dynamic)
+            {
+                b.IgnoreGravity = rb.gravityScale == 0;
+                if (rb.gravityScale != 0 && rb.gravityScale != 1) b.ApplyForce(g * (b.Mass * (rb.gravityScale - 1)));
+            }
+            bool any = false;
+            if (rb.hasMovePosition && b.BodyType != BodyType.Static)
+            {
+                var target = ToAether(rb.movePositionTarget);
+                var d = target - b.Position;
+                if (d.Length() >= MaxTranslation) b.SetTransform(target, b.Rotation);
+                else
+                {
+                    state.savedVelocity = b.LinearVelocity;
+                    state.moved = true;
+                    b.LinearVelocity = d / dt;
+                    b.IgnoreGravity = true;
+                    b.LinearDamping = 0;
+                }
+                b.Awake = true;
+                any = true;
+            }
+            if (rb.hasMoveRotation && b.BodyType != BodyType.Static && !b.FixedRotation)
+            {
+                var target = rb.moveRotationTarget * DegToRad;
+                var d = target - b.Rotation;
+                if (MathF.Abs(d) >= MaxRotation) b.SetTransform(b.Position, target);
+                else
+                {
+                    state.savedAngularVelocity = b.AngularVelocity;
+                    state.turned = true;
+                    b.AngularVelocity = d / dt;
+                    b.AngularDamping = 0;
+                }
+                b.Awake = true;
+                any = true;
+            }
+            rb.hasMovePosition = rb.hasMoveRotation = false;
+            if (any || (rb.constraints & RigidbodyConstraints2D.FreezePosition) != 0) moves[rb] = state;
+        }
+    }
+
+    void ApplyEffectors()
+    {
+        foreach (var e in effectors)
+        {
+            if (!e.isActiveAndEnabled || e.forceMagnitude == 0) continue;
+            effectorScratch.Clear();
+            foreach (var (a, b) in triggerPairs)
+            {
+                Collider2D? other = a.gameObject == e.gameObject ? b : b.gameObject == e.gameObject ? a : null;
+                if (other?.attached is not { body: { Enabled: true } body } rb || body.BodyType != BodyType.Dynamic) continue;
+                if ((e.colliderMask & (1 << other.gameObject.layer)) == 0 || !effectorScratch.Add(rb)) continue;
+                body.ApplyForce(ToAether(e.ForceOn(rb)));
+            }
+        }
+    }
+
+    void FinishBodies()
+    {
+        foreach (var rb in bodies)
+        {
+            if (rb.body is not { Enabled: true } b) continue;
+            if (moves.TryGetValue(rb, out var s))
+            {
+                // The move's velocity must not carry over: the body keeps what it had before the request.
+                if (s.moved)
+                {
+                    b.LinearVelocity = s.savedVelocity;
+                    b.IgnoreGravity = rb.gravityScale == 0;
+                    b.LinearDamping = rb.drag;
+                }
+                if (s.turned)
+                {
+                    b.AngularVelocity = s.savedAngularVelocity;
+                    b.AngularDamping = rb.angularDrag;
+                }
+                var c = rb.constraints;
+                if ((c & RigidbodyConstraints2D.FreezePosition) != 0)
+                {
+                    var p = b.Position;
+                    var v = b.LinearVelocity;
+                    if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) { p.X = s.preStepPosition.X; v.X = 0; }
+                    if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) { p.Y = s.preStepPosition.Y; v.Y = 0; }
+                    b.SetTransform(p, b.Rotation);
+                    b.LinearVelocity = v;
+                }
+            }
+            if (b.BodyType == BodyType.Static) continue;
+            var pos = b.Position;
+            var t = rb.transform;
+            t.SetWorldPoseFromPhysics(pos.X, pos.Y, b.Rotation * RadToDeg);
+            rb.writtenVersion = t.version;
+        }
+    }
+
+    // ---- contacts: recorded inside the solver, delivered after it ----
+    bool OnBeginContact(Contact contact) { Record(contact, true); return true; }
+
+    void OnEndContact(Contact contact) => Record(contact, false);
+
+    void Record(Contact contact, bool begin)
+    {
+        if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) return;
+        bool sensor = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        if (!inStep)
+        {
+            // A shape removed outside the solver: its overlaps end without callbacks.
+            if (!begin && sensor) triggerPairs.Remove(Key(a, b));
+            return;
+        }
+        var e = new ContactEvent { a = a, b = b, begin = begin, sensor = sensor };
+        if (begin && !sensor)
+        {
+            contact.GetWorldManifold(out var n, out var pts);
+            e.pointCount = contact.Manifold.PointCount;
+            e.normal = ToNumerics(n);
+            e.p0 = ToNumerics(pts[0]);
+            e.p1 = ToNumerics(pts[1]);
+            var bodyA = contact.FixtureA.Body;
+            var bodyB = contact.FixtureB.Body;
+            e.relativeVelocity = ToNumerics(bodyB.GetLinearVelocityFromWorldPoint(pts[0]) - bodyA.GetLinearVelocityFromWorldPoint(pts[0]));
+        }
+        events.Add(e);
+    }
+
+    static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b)
+        => a.GetHashCode() <= b.GetHashCode() ? (a, b) : (b, a);
+
+    /// Delivers the step's contact and trigger events, then trigger-stay for the pairs that were already in.
+    internal void DeliverEvents()
+    {
+        delivering.Clear();
+        delivering.AddRange(events);
+        events.Clear();
+        enteredThisStep.Clear();
+        foreach (var e in delivering)
+        {
+            if (e.sensor)
+            {
+                var key = Key(e.a, e.b);
+                if (e.begin)
+                {
+                    if (e.a.fixture is null || e.b.fixture is null || !triggerPairs.Add(key)) continue;
+                    enteredThisStep.Add(key);
+                    SendTrigger(e.a, e.b, ComponentHooks.TriggerEnter);
+                    if (e.b.fixture != null && e.a.fixture != null) SendTrigger(e.b, e.a, ComponentHooks.TriggerEnter);
+                }
+                else if (triggerPairs.Remove(key))
+                {
+                    SendTrigger(e.a, e.b, ComponentHooks.TriggerExit);
+                    SendTrigger(e.b, e.a, ComponentHooks.TriggerExit);
+                }
+            }
+            else if (e.begin)
+            {
+                if (e.a.fixture is null || e.b.fixture is null) continue;
+                SendCollision(e.a, e.b, e, ComponentHooks.CollisionEnter, flip: false);
+                if (e.a.fixture is null || e.b.fixture is null) continue;
+                SendCollision(e.b, e.a, e, ComponentHooks.CollisionEnter, flip: true);
+            }
+            else
+            {
+                SendCollision(e.a, e.b, e, ComponentHooks.CollisionExit, flip: false);
+                SendCollision(e.b, e.a, e, ComponentHooks.CollisionExit, flip: true);
+            }
+        }
+        if (triggerPairs.Count == 0) return;
+        stayScratch.Clear();
+        foreach (var p in triggerPairs) if (!enteredThisStep.Contains(p)) stayScratch.Add(p);
+        foreach (var (a, b) in stayScratch)
+        {
+            if (a.fixture is null || b.fixture is null) continue;
+            SendTrigger(a, b, ComponentHooks.TriggerStay);
+            if (a.fixture is null || b.fixture is null) continue;
+            SendTrigger(b, a, ComponentHooks.TriggerStay);
+        }
+    }
+
+    void SendTrigger(Collider2D self, Collider2D other, ComponentHooks hook)
+    {
+        foreach (var go in Receivers(self))
+            foreach (var c in go.components.ToArrayIfHooked(hook))
+            {
+                if (!c.isActiveAndEnabled || !c.started && !c.awoken) continue;
+                try
+                {
+                    switch (hook)
+                    {
+                        case ComponentHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
+                        case ComponentHooks.TriggerStay: c.OnTriggerStay2D(other); break;
+                        default: c.OnTriggerExit2D(other); break;
+                    }
+                }
+                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            }
+    }
+
+    void SendCollision(Collider2D self, Collider2D other, in ContactEvent e, ComponentHooks hook, bool flip)
+    {
+        Collision2D? collision = null;
+        foreach (var go in Receivers(self))
+            foreach (var c in go.components.ToArrayIfHooked(hook))
+            {
+                if (!c.isActiveAndEnabled) continue;
+                collision ??= MakeCollision(self, other, e, flip);
+                try
+                {
+                    if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
+                    else c.OnCollisionExit2D(collision);
+                }
+                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            }
+    }
+
+    static Collision2D MakeCollision(Collider2D self, Collider2D other, in ContactEvent e, bool flip)
+    {
+        // Normals point from the other side towards this one, the way this side is pushed.
+        var n = flip ? e.normal : -e.normal;
+        var pts = new ContactPoint2D[e.pointCount];
+        if (e.pointCount > 0) pts[0] = new ContactPoint2D(e.p0, n, other, self);
+        if (e.pointCount > 1) pts[1] = new ContactPoint2D(e.p1, n, other, self);
+        return new Collision2D(other, self, pts, flip ? -e.relativeVelocity : e.relativeVelocity);
+    }
+
+    // The collider's own object hears its contacts, and so does its body's object when that is another one.
+    static IEnumerable<GameObject> Receivers(Collider2D c)
+    {
+        if (c.owner is null) yield break;
+        yield return c.owner;
+        if (c.attached?.owner is { } rbOwner && rbOwner != c.owner) yield return rbOwner;
+    }
+
+    // ---- queries ----
+    QueryReportFixtureDelegate? overlapCallback;
+    Vector2 queryPoint;
+    int queryMask;
+    Collider2D? queryHit;
+
+    /// The first enabled collider on a layer in `layerMask` that contains `point`, or null.
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0)
+    {
+        CheckFinite(point, nameof(point));
+        queryPoint = point;
+        queryMask = layerMask;
+        queryHit = null;
+        overlapCallback ??= fixture =>
+        {
+            if (fixture.Tag is not Collider2D c || (queryMask & (1 << c.gameObject.layer)) == 0) return true;
+            var p = ToAether(queryPoint);
+            if (!fixture.TestPoint(ref p)) return true;
+            queryHit = c;
+            return false;
+        };
+        var aabb = new AABB(ToAether(point - new Vector2(0.001f)), ToAether(point + new Vector2(0.001f)));
+        world.QueryAABB(overlapCallback, ref aabb);
+        return queryHit;
+    }
+
+    /// The closest hit along a ray, or null. `distance` in world units.
+    public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance = 1000f, int layerMask = ~0)
+    {
+        CheckFinite(origin, nameof(origin));
+        if (direction.LengthSquared() < 1e-12f || distance <= 0) return null;
+        var end = origin + Vector2.Normalize(direction) * distance;
+        RaycastHit2D? best = null;
+        world.RayCast((fixture, point, normal, fraction) =>
+        {
+            if (fixture.Tag is not Collider2D c || fixture.IsSensor || (layerMask & (1 << c.gameObject.layer)) == 0) return -1;
+            best = new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * distance);
+            return fraction;
+        }, ToAether(origin), ToAether(end));
+        return best;
+    }
+
+    // ---- conversions and checks ----
+    internal static AVec ToAether(Vector2 v) => new(v.X, v.Y);
+    internal static Vector2 ToNumerics(AVec v) => new(v.X, v.Y);
+
+    static void CheckLayer(int layer)
+    {
+        if (layer < 0 || layer > MaxLayer) throw new ArgumentOutOfRangeException(nameof(layer), $"layer {layer} is outside 0–{MaxLayer}");
+    }
+
+    internal static void CheckFinite(float v, string what)
+    {
+        if (!float.IsFinite(v)) throw new ArgumentException($"{what} must be finite, got {v}");
+    }
+
+    internal static void CheckFinite(Vector2 v, string what)
+    {
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) throw new ArgumentException($"{what} must be finite, got {v}");
+    }
+
+    internal static void CheckPositive(float v, string what)
+    {
+        if (!float.IsFinite(v) || v <= 0) throw new ArgumentException($"{what} must be a positive number, got {v}");
+    }
+}

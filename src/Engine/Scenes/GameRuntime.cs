@@ -1,0 +1,416 @@
+// One running game: its time, random source, log, input, settings, physics, scenes and the component
+// lifecycle. Hosts (window or headless) drive it through Frame and Step.
+using System.Numerics;
+
+namespace Limbclash.Engine;
+
+public sealed class RuntimeOptions
+{
+    public int Seed { get; init; } = 1;
+    public ISettingsStore? Settings { get; init; }
+    public Log? Log { get; init; }
+    public IAudioDevice? Audio { get; init; }
+    /// Units: world units per second². Twice Earth suits the fighters' scale.
+    public Vector2 Gravity { get; init; } = new(0, -19.62f);
+    /// The game's scenes in build order.
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = Array.Empty<SceneDefinition>();
+    /// Rethrow exceptions from component callbacks (tests); otherwise they are logged and the game goes on.
+    public bool ThrowOnCallbackError { get; init; }
+}
+
+public sealed class GameRuntime
+{
+    public GameTime time { get; } = new();
+    public GameRandom random { get; }
+    public Log log { get; }
+    public GameInput input { get; } = new();
+    public ISettingsStore settings { get; }
+    public PhysicsWorld physics { get; }
+    public Scheduler scheduler { get; } = new();
+    public SceneManager scenes { get; }
+    public IAudioDevice audio { get; }
+    /// What the drawing code reads: set by the window host, null headless.
+    public object? host { get; set; }
+    readonly bool throwOnError;
+
+    long nextOrder = 1;
+    readonly List<Component> fixedList = new(), updateList = new(), lateList = new();
+    readonly List<Component> pendingStart = new();
+    readonly List<GameObject> pendingDestroyObjects = new();
+    readonly List<Component> pendingDestroyComponents = new();
+    int deferDepth;                                   // > 0 while a scene or a copy is being built
+    readonly List<GameObject> deferredActivation = new();
+    double accumulator;
+
+    public GameRuntime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        random = new GameRandom(options.Seed);
+        log = options.Log ?? new Log();
+        settings = options.Settings ?? new MemorySettingsStore();
+        audio = options.Audio ?? new SilentAudioDevice();
+        throwOnError = options.ThrowOnCallbackError;
+        physics = new PhysicsWorld(this, options.Gravity);
+        scenes = new SceneManager(this, options.Scenes);
+    }
+
+    // ---- the loop ----
+    /// Runs the fixed steps due after `seconds` of real time (at most `maxSteps`), then one frame.
+    public void Frame(float seconds, int maxSteps = 5)
+    {
+        accumulator += Math.Clamp(seconds, 0, 0.25f);
+        int n = 0;
+        while (accumulator >= time.fixedDeltaTime && n < maxSteps)
+        {
+            accumulator -= time.fixedDeltaTime;
+            FixedStep();
+            n++;
+        }
+        if (n == maxSteps) accumulator = 0;   // fell behind: drop the backlog rather than spiral
+        Update(seconds);
+    }
+
+    /// One fixed step then one frame of the same length: how the headless host, sim and tests run.
+    public void Step(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            FixedStep();
+            Update(time.fixedDeltaTime);
+        }
+    }
+
+    public void FixedStep()
+    {
+        RunPendingStarts();
+        float dt = time.fixedDeltaTime;
+        time.deltaTime = dt;
+        for (int i = 0; i < fixedList.Count; i++)
+        {
+            var c = fixedList[i];
+            if (!c.started || !c.enabledCalled || c.destroyed) continue;
+            try { c.FixedUpdate(); }
+            catch (Exception ex) { ReportCallbackError(c, ex); }
+        }
+        ProcessDestroys();
+        physics.Step(dt);
+        time.fixedStepCount++;
+        time.time = (float)(time.fixedStepCount * (double)dt);
+        physics.DeliverEvents();
+        ProcessDestroys();
+        scenes.ProcessPendingLoad();
+    }
+
+    void Update(float seconds)
+    {
+        time.frameCount++;
+        time.unscaledTime += seconds;
+        time.deltaTime = seconds;
+        RunPendingStarts();
+        for (int i = 0; i < updateList.Count; i++)
+        {
+            var c = updateList[i];
+            if (!c.started || !c.enabledCalled || c.destroyed) continue;
+            try { c.Update(); }
+            catch (Exception ex) { ReportCallbackError(c, ex); }
+        }
+        scheduler.Run(time.fixedStepCount * (double)time.fixedDeltaTime, ReportCallbackError);
+        for (int i = 0; i < lateList.Count; i++)
+        {
+            var c = lateList[i];
+            if (!c.started || !c.enabledCalled || c.destroyed) continue;
+            try { c.LateUpdate(); }
+            catch (Exception ex) { ReportCallbackError(c, ex); }
+        }
+        time.deltaTime = time.fixedDeltaTime;
+        ProcessDestroys();
+        scenes.ProcessPendingLoad();
+        scenes.AdvanceAsync();
+        Compact();
+    }
+
+    void RunPendingStarts()
+    {
+        // Starts may activate more objects; those start on the next step.
+        if (pendingStart.Count == 0) return;
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        Array.Sort(batch, (a, b) => a.order.CompareTo(b.order));
+        foreach (var c in batch)
+        {
+            if (c.started || c.destroyed) continue;
+            if (!c.enabledCalled) continue;          // queued again when it is enabled
+            c.started = true;
+            try { c.Start(); }
+            catch (Exception ex) { ReportCallbackError(c, ex); }
+        }
+    }
+
+    internal void ReportCallbackError(Component c, Exception ex)
+    {
+        if (throwOnError) throw new InvalidOperationException($"{c}: {ex.Message}", ex);
+        log.Error($"{c}: {ex.GetType().Name}: {ex.Message}");
+    }
+
+    // ---- lifecycle ----
+    /// Holds back creation calls until the matching EndDefer, so builders can fill fields first.
+    internal void BeginDefer() => deferDepth++;
+
+    internal void EndDefer()
+    {
+        if (--deferDepth > 0) return;
+        var batch = deferredActivation.ToArray();
+        deferredActivation.Clear();
+        foreach (var go in batch) RefreshHierarchy(go);
+    }
+
+    internal void OnObjectEntered(GameObject go)
+    {
+        foreach (var d in go.SelfAndDescendants())
+            foreach (var c in d.components)
+                if (c.order == 0) Register(c);
+        RefreshHierarchy(go);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        Register(c);
+        if (deferDepth > 0) { deferredActivation.Add(c.gameObject); return; }
+        if (c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    void Register(Component c)
+    {
+        c.order = nextOrder++;
+        if ((c.hooks & ComponentHooks.FixedUpdate) != 0) fixedList.Add(c);
+        if ((c.hooks & ComponentHooks.Update) != 0) updateList.Add(c);
+        if ((c.hooks & ComponentHooks.LateUpdate) != 0) lateList.Add(c);
+    }
+
+    /// Applies the active state of `go` and its descendants: creation, enable and disable calls.
+    internal void RefreshHierarchy(GameObject go)
+    {
+        if (deferDepth > 0) { deferredActivation.Add(go); return; }
+        foreach (var d in go.SelfAndDescendants())
+            foreach (var c in d.components)
+                if (c.order == 0) Register(c);
+        Apply(go, go.transform.parent?.gameObject.activeInHierarchy ?? true);
+    }
+
+    void Apply(GameObject go, bool parentActive)
+    {
+        bool active = parentActive && go.activeSelf && !go.destroyed;
+        go.activeInHierarchyCached = active;
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.owner != go) continue;
+            if (active) Activate(c);
+            else Deactivate(c);
+        }
+        foreach (var child in go.transform.Children.ToArray())
+            if (child.parent == go.transform) Apply(child.gameObject, active);
+    }
+
+    void Activate(Component c)
+    {
+        if (c.destroyed || !c.gameObject.activeInHierarchy) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            try { c.Awake(); }
+            catch (Exception ex) { ReportCallbackError(c, ex); }
+            if (c.destroyed || !c.gameObject.activeInHierarchy) return;
+        }
+        if (c.enabled && !c.enabledCalled)
+        {
+            c.enabledCalled = true;
+            try { c.OnEnable(); }
+            catch (Exception ex) { ReportCallbackError(c, ex); }
+            if (!c.started) pendingStart.Add(c);
+        }
+    }
+
+    void Deactivate(Component c)
+    {
+        if (!c.enabledCalled) return;
+        c.enabledCalled = false;
+        try { c.OnDisable(); }
+        catch (Exception ex) { ReportCallbackError(c, ex); }
+    }
+
+    internal void RefreshComponent(Component c)
+    {
+        if (c.owner is null || c.order == 0 || deferDepth > 0) return;
+        if (c.enabled && c.gameObject.activeInHierarchy) Activate(c);
+        else Deactivate(c);
+    }
+
+    // ---- destroy: at the end of the current phase ----
+    public void Destroy(GameObject go)
+    {
+        if (!go.destroyed && !pendingDestroyObjects.Contains(go)) pendingDestroyObjects.Add(go);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c is Transform) return;
+        if (!c.destroyed && !pendingDestroyComponents.Contains(c)) pendingDestroyComponents.Add(c);
+    }
+
+    /// Destroys now: for scene unloads and tests.
+    internal void DestroyImmediate(GameObject go)
+    {
+        if (go.destroyed) return;
+        var all = go.SelfAndDescendants().ToList();
+        foreach (var d in all) foreach (var c in d.components) Deactivate(c);
+        foreach (var d in all)
+        {
+            foreach (var c in d.components.ToArray()) DestroyComponentNow(c);
+            d.destroyed = true;
+            d.activeInHierarchyCached = false;
+        }
+        if (go.transform.parent is { } p) go.transform.SetParent(null, false);
+        go.sceneValue?.roots.Remove(go);
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        Deactivate(c);
+        c.destroyed = true;
+        if (c.awoken)
+        {
+            try { c.OnDestroy(); }
+            catch (Exception ex) { ReportCallbackError(c, ex); }
+        }
+        scheduler.Cancel(c, null);
+    }
+
+    void ProcessDestroys()
+    {
+        while (pendingDestroyObjects.Count > 0 || pendingDestroyComponents.Count > 0)
+        {
+            var objs = pendingDestroyObjects.ToArray();
+            pendingDestroyObjects.Clear();
+            foreach (var go in objs) DestroyImmediate(go);
+            var comps = pendingDestroyComponents.ToArray();
+            pendingDestroyComponents.Clear();
+            foreach (var c in comps)
+            {
+                DestroyComponentNow(c);
+                c.owner?.components.Remove(c);
+            }
+        }
+    }
+
+    void Compact()
+    {
+        fixedList.RemoveAll(c => c.destroyed);
+        updateList.RemoveAll(c => c.destroyed);
+        lateList.RemoveAll(c => c.destroyed);
+    }
+
+    // ---- lookups over every loaded scene ----
+    internal IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var s in scenes.LoadedScenes())
+            foreach (var r in s.roots.ToArray())
+                foreach (var go in r.SelfAndDescendants())
+                    yield return go;
+    }
+
+    /// The first active object with this name, or null.
+    public GameObject? Find(string name)
+    {
+        foreach (var go in AllObjects())
+            if (go.name == name && go.activeInHierarchy) return go;
+        return null;
+    }
+
+    public GameObject[] FindGameObjectsWithTag(string tag)
+        => AllObjects().Where(go => go.tag == tag && go.activeInHierarchy).ToArray();
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : Component
+    {
+        foreach (var go in AllObjects())
+        {
+            if (!includeInactive && !go.activeInHierarchy) continue;
+            foreach (var c in go.components)
+                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) return t;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : Component
+    {
+        var list = new List<T>();
+        foreach (var go in AllObjects())
+        {
+            if (!includeInactive && !go.activeInHierarchy) continue;
+            foreach (var c in go.components)
+                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) list.Add(t);
+        }
+        return list.ToArray();
+    }
+
+    // ---- copies ----
+    public GameObject Instantiate(GameObject template, Transform? parent)
+    {
+        var copy = ObjectCopier.Copy(template);
+        Place(copy, parent, template);
+        return copy;
+    }
+
+    public GameObject Instantiate(GameObject template, Transform? parent, Vector3 position, float rotationDegrees)
+    {
+        var copy = ObjectCopier.Copy(template);
+        copy.transform.localPosition = position;
+        copy.transform.localAngleDegrees = rotationDegrees;
+        Place(copy, null, template);
+        if (parent != null)
+        {
+            BeginDefer();
+            copy.transform.SetParent(parent, worldPositionStays: true);
+            EndDefer();
+        }
+        return copy;
+    }
+
+    void Place(GameObject copy, Transform? parent, GameObject template)
+    {
+        BeginDefer();
+        try
+        {
+            if (parent != null) copy.transform.SetParent(parent, worldPositionStays: false);
+            else (scenes.activeScene ?? throw new InvalidOperationException("no scene is loaded")).Add(copy);
+        }
+        finally { EndDefer(); }
+    }
+
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.transform.root.gameObject;
+        if (root.sceneValue == scenes.persistentScene) return;
+        root.sceneValue?.roots.Remove(root);
+        root.sceneValue = scenes.persistentScene;
+        scenes.persistentScene.roots.Add(root);
+    }
+
+    // ---- scene build support ----
+    internal void BuildScene(Scene scene, SceneDefinition def)
+    {
+        BeginDefer();
+        try { def.Build(scene); }
+        catch (Exception ex) { log.Error($"scene '{def.Name}' failed to build: {ex.Message}"); if (throwOnError) throw; }
+        finally { EndDefer(); }
+    }
+
+    internal void UnloadScene(Scene scene)
+    {
+        foreach (var root in scene.roots.ToArray()) DestroyImmediate(root);
+        scene.roots.Clear();
+        scene.isLoaded = false;
+        pendingStart.RemoveAll(c => c.destroyed);
+        Compact();
+    }
+}

@@ -1,0 +1,23 @@
+// Time as the game sees it: the fixed step, the frame time and the clocks.
+namespace Limbclash.Engine;
+
+public sealed class GameTime
+{
+    /// Length of one fixed step. Units: seconds. Usually 0.02.
+    public float fixedDeltaTime { get; internal set; } = 0.02f;
+
+    /// Length of the last drawn frame, or the fixed step inside fixed-step calls. Units: seconds.
+    public float deltaTime { get; internal set; } = 0.02f;
+
+    /// Game time since the start. Units: seconds.
+    public float time { get; internal set; }
+
+    /// Wall-clock time since the start, unaffected by pauses. Units: seconds.
+    public float unscaledTime { get; internal set; }
+
+    /// Fixed steps run since the start.
+    public long fixedStepCount { get; internal set; }
+
+    /// Frames run since the start.
+    public long frameCount { get; internal set; }
+}

@@ -1,0 +1,248 @@
+using System.Text.Json;
+
+namespace Limbclash.Engine.Tests.Storage;
+
+public sealed class JsonSettingsStoreTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly Log log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    static readonly DateTime Stamp = new(2024, 1, 2, 3, 4, 5);
+
+    JsonSettingsStore Open(string? directory = null) => new(directory ?? folder.Path, log, () => Stamp);
+
+    string[] Errors() => log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToArray();
+
+    static readonly float[] Floats =
+    {
+        1f, 0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, float.MinValue, 16777216f, 1e-38f,
+        float.NaN, float.PositiveInfinity, float.NegativeInfinity,
+    };
+
+    static readonly string[] Keys = { "", "plain", "with \"quotes\" and \\", "line\nbreak", "音量", "emoji 😀", "{\"version\":2}" };
+
+    [Fact]
+    public void Every_type_round_trips_exactly_through_a_new_store()
+    {
+        var store = Open();
+        for (int i = 0; i < Floats.Length; i++) store.SetFloat("f" + i, Floats[i]);
+        int[] ints = { 0, 1, -1, int.MinValue, int.MaxValue };
+        foreach (int i in ints) store.SetInt("i" + i, i);
+        foreach (string key in Keys) store.SetString(key, "value of " + key);
+        store.Save();
+
+        var reopened = Open();
+        for (int i = 0; i < Floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(Floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat("f" + i, 42f)));
+        foreach (int i in ints) Assert.Equal(i, reopened.GetInt("i" + i, 42));
+        foreach (string key in Keys) Assert.Equal("value of " + key, reopened.GetString(key));
+        // A float of 1.0 stays a float.
+        Assert.Equal(42, reopened.GetInt("f0", 42));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void File_has_one_section_per_type()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetFloat("b", 1f);
+        store.SetFloat("c", float.NaN);
+        store.SetString("d", "x");
+        store.Save();
+
+        using var file = JsonDocument.Parse(File.ReadAllText(folder["settings.json"]));
+        var root = file.RootElement;
+        Assert.Equal(1, root.GetProperty("version").GetInt32());
+        Assert.Equal(1, root.GetProperty("ints").GetProperty("a").GetInt32());
+        Assert.Equal(1f, root.GetProperty("floats").GetProperty("b").GetSingle());
+        Assert.Equal("NaN", root.GetProperty("floats").GetProperty("c").GetString());
+        Assert.Equal("x", root.GetProperty("strings").GetProperty("d").GetString());
+    }
+
+    [Fact]
+    public void Save_writes_only_after_a_change()
+    {
+        var store = Open();
+        store.Save();
+        Assert.Empty(folder.Names());
+
+        store.SetInt("a", 1);
+        store.Save();
+        File.Delete(folder["settings.json"]);
+        store.Save();
+        store.SetInt("a", 1); // the value it already holds
+        store.Save();
+        Assert.Empty(folder.Names());
+
+        store.SetFloat("a", 1f); // same number, another type: a change
+        store.Save();
+        Assert.Equal(1f, Open().GetFloat("a"));
+    }
+
+    [Fact]
+    public void DeleteAll_saves_the_empty_store_at_once()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Save();
+        store.DeleteAll();
+        Assert.False(Open().HasKey("a"));
+        Assert.Equal(new[] { "settings.json" }, folder.Names());
+    }
+
+    [Fact]
+    public void A_hand_edited_file_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(folder["settings.json"], "{\"version\":1,\"strings\":{\"语言\":\"中文\"}}", new System.Text.UTF8Encoding(true));
+        Assert.Equal("中文", Open().GetString("语言"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("not JSON", "{\"version\":1,", "is not valid JSON")]
+    [InlineData("empty", "", "is not valid JSON")]
+    [InlineData("array root", "[1,2]", "holds a JSON array where an object was expected")]
+    [InlineData("no version", "{\"ints\":{\"a\":1}}", "has no version number")]
+    [InlineData("unknown version", "{\"version\":2,\"ints\":{}}", "has version 2, but only version 1 can be read")]
+    [InlineData("section not an object", "{\"version\":1,\"ints\":[1]}", "has a \"ints\" section that is a JSON array, not an object")]
+    [InlineData("fractional int", "{\"version\":1,\"ints\":{\"a\":1.5}}", "has ints entry \"a\" = 1.5, which is not a whole number")]
+    [InlineData("int out of range", "{\"version\":1,\"ints\":{\"a\":3000000000}}", "has ints entry \"a\" = 3000000000")]
+    [InlineData("float as bool", "{\"version\":1,\"floats\":{\"b\":true}}", "has floats entry \"b\" = true, which is not a number")]
+    [InlineData("float as other string", "{\"version\":1,\"floats\":{\"b\":\"nan\"}}", "has floats entry \"b\" = \"nan\"")]
+    [InlineData("string as number", "{\"version\":1,\"strings\":{\"c\":3}}", "has strings entry \"c\" = 3, which is not a string")]
+    public void A_bad_file_is_kept_aside_logged_once_and_replaced_by_defaults(string _, string content, string problem)
+    {
+        File.WriteAllText(folder["settings.json"], content);
+        var store = Open();
+
+        string path = folder["settings.json"];
+        var error = Assert.Single(Errors());
+        Assert.StartsWith($"Settings file {path} {problem}", error);
+        Assert.EndsWith("kept aside as settings.json.corrupt-20240102-030405, using defaults.", error);
+        Assert.Equal(content, File.ReadAllText(path + ".corrupt-20240102-030405"));
+        Assert.False(store.HasKey("a") || store.HasKey("b") || store.HasKey("c"));
+
+        AssertNextSaveWritesAGoodFile(store);
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_kept_aside()
+    {
+        Directory.CreateDirectory(folder["settings.json"]);
+        File.WriteAllText(Path.Combine(folder["settings.json"], "inside"), "x");
+        var store = Open();
+
+        Assert.Contains($"Settings file {folder["settings.json"]} is a folder, not a file; kept aside as settings.json.corrupt-20240102-030405", Assert.Single(Errors()));
+        Assert.True(File.Exists(Path.Combine(folder["settings.json.corrupt-20240102-030405"], "inside")));
+        AssertNextSaveWritesAGoodFile(store);
+    }
+
+    // Another process holding the file exclusively makes it unreadable even to root, unlike permissions.
+    [Fact]
+    public void An_unreadable_file_never_throws_and_gives_defaults()
+    {
+        File.WriteAllText(folder["settings.json"], "{\"version\":1,\"ints\":{\"a\":1}}");
+        JsonSettingsStore store;
+        using (new FileStream(folder["settings.json"], FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = Open();
+
+        Assert.StartsWith($"Settings file {folder["settings.json"]} cannot be read (", Assert.Single(Errors()));
+        Assert.Equal(-1, store.GetInt("a", -1));
+        if (OperatingSystem.IsWindows()) return; // a file open elsewhere cannot be renamed there
+        Assert.True(File.Exists(folder["settings.json.corrupt-20240102-030405"]));
+        AssertNextSaveWritesAGoodFile(store);
+    }
+
+    [Fact]
+    public void A_kept_aside_name_in_use_gets_a_counter_and_nothing_is_overwritten()
+    {
+        File.WriteAllText(folder["settings.json.corrupt-20240102-030405"], "first");
+        File.WriteAllText(folder["settings.json.corrupt-20240102-030405-2"], "second");
+        File.WriteAllText(folder["settings.json"], "third");
+        Open();
+
+        Assert.Equal(
+            new[] { "first", "second", "third" },
+            new[] { "", "-2", "-3" }.Select(n => File.ReadAllText(folder["settings.json.corrupt-20240102-030405" + n])));
+    }
+
+    void AssertNextSaveWritesAGoodFile(JsonSettingsStore store)
+    {
+        store.Save();
+        log.Clear();
+        Assert.True(File.Exists(folder["settings.json"]));
+        Assert.False(Open().HasKey("a"));
+        Assert.Empty(log.Lines);
+
+        store.SetInt("a", 5);
+        store.Save();
+        Assert.Equal(5, Open().GetInt("a"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_write_leaves_only_the_settings_file()
+    {
+        var store = Open();
+        store.SetString("a", "x");
+        store.Save();
+        store.SetString("a", "y");
+        store.Save();
+        Assert.Equal(new[] { "settings.json" }, folder.Names());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_temp_file_left_by_a_crash_is_ignored_and_removed(bool withGoodFile)
+    {
+        if (withGoodFile) File.WriteAllText(folder["settings.json"], "{\"version\":1,\"ints\":{\"a\":1}}");
+        File.WriteAllText(folder["settings.json.tmp"], "{\"version\":1,\"ints\":{\"a\"");
+        var store = Open();
+
+        Assert.Equal(withGoodFile ? 1 : -1, store.GetInt("a", -1));
+        Assert.Empty(log.Lines);
+        Assert.Equal(withGoodFile ? new[] { "settings.json" } : Array.Empty<string>(), folder.Names());
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_created_logs_once_and_the_store_works_in_memory()
+    {
+        File.WriteAllText(folder["blocker"], "a file, so nothing can be made under it");
+        var store = Open(Path.Combine(folder["blocker"], "data"));
+        for (int frame = 0; frame < 100; frame++)
+        {
+            store.SetInt("frame", frame);
+            store.Save();
+        }
+        store.DeleteAll();
+        store.SetString("s", "kept");
+
+        Assert.StartsWith($"Settings folder {Path.Combine(folder["blocker"], "data")} cannot be created (", Assert.Single(Errors()));
+        Assert.Equal("kept", store.GetString("s"));
+    }
+
+    [Fact]
+    public void A_failing_write_logs_once_keeps_values_and_the_next_change_writes_again()
+    {
+        var store = Open();
+        // A folder in the temporary file's place makes every write fail, for root too.
+        Directory.CreateDirectory(folder["settings.json.tmp"]);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            store.SetInt("frame", frame);
+            store.Save();
+        }
+        Assert.StartsWith($"Settings file {folder["settings.json"]} cannot be written (", Assert.Single(Errors()));
+        Assert.Equal(99, store.GetInt("frame"));
+
+        Directory.Delete(folder["settings.json.tmp"]);
+        store.SetInt("frame", 100);
+        store.Save();
+        Assert.Equal(100, Open().GetInt("frame"));
+        Assert.Single(Errors());
+    }
+}
