@@ -19,7 +19,6 @@ public sealed class RaylibFontSet : IDisposable
     readonly Dictionary<int, int> glyphIndex = new();
     Rectangle[] recs = [];
     GlyphInfo[] glyphs = [];
-    int spaceIndex = -1;
 
     RaylibFontSet(Font font, bool ownsFont)
     {
@@ -180,7 +179,6 @@ public sealed class RaylibFontSet : IDisposable
             int cp = glyphs[i].Value;
             // A codepoint that was asked for but is absent from the TTF comes back empty: treat it as missing.
             bool empty = glyphs[i].AdvanceX == 0 && recs[i].Width <= 0;
-            if (cp == ' ') spaceIndex = i;
             if (!empty || cp == ' ') glyphIndex.TryAdd(cp, i);
         }
     }

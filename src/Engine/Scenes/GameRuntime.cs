@@ -310,6 +310,20 @@ public sealed class GameRuntime
         lateList.RemoveAll(c => c.destroyed);
     }
 
+    // ---- sound ----
+    readonly Dictionary<AudioClip, SoundHandle> loadedClips = new(ReferenceEqualityComparer.Instance);
+
+    /// Every one-shot played so far, by clip name: what headless runs and tests check.
+    public Dictionary<string, int> SoundsPlayed { get; } = new();
+
+    internal void PlaySound(AudioClip clip, float volume)
+    {
+        SoundsPlayed[clip.name] = SoundsPlayed.GetValueOrDefault(clip.name) + 1;
+        if (!loadedClips.TryGetValue(clip, out var handle))
+            loadedClips[clip] = handle = audio.Load(clip.name, clip.Samples, clip.SampleRate);
+        audio.Play(handle, volume);
+    }
+
     // ---- lookups over every loaded scene ----
     internal IEnumerable<GameObject> AllObjects()
     {

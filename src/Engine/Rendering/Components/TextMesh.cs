@@ -1,0 +1,18 @@
+// Text in the world: a string, its colour, size and anchor point.
+namespace Limbclash.Engine;
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+public sealed class TextMesh : Component
+{
+    public string text = "";
+    public Color color = Color.white;
+    /// Glyph height = characterSize × fontSize / 10. Units: world units.
+    public float characterSize = 1f;
+    public int fontSize = 10;
+    public TextAnchor anchor = TextAnchor.MiddleCenter;
+    public int sortingLayer = SortingLayers.UI;
+    public int sortingOrder;
+
+    public float WorldHeight => characterSize * fontSize / 10f;
+}

@@ -1,0 +1,13 @@
+// The game's scenes in build order, and the developer scenes that `play --scene` and `sim` can open.
+using Limbclash.Engine;
+
+namespace Limbclash.Content;
+
+public static class GameScenes
+{
+    /// Build order: the fight scene keeps build index 2 and the menu 1, as scene loads by index expect.
+    public static IReadOnlyList<SceneDefinition> All { get; } = new SceneDefinition[]
+    {
+        new("sandbox", SandboxScene.Build),
+    };
+}
