@@ -185,22 +185,15 @@ internal sealed class Tessellator
         }
         if (n < 2) return;
 
-        Reserve(18 * (n - 1));
-        GetSides(0, n, total, startWidth, endWidth, out var startLeft, out var startRight, out _, out _);
+        Reserve(12 * (n - 1));
         var startColor32 = Rgba32.From(startColor);
+        Joint(0, n, total, startWidth, endWidth, startColor32, out _, out _, out var startLeft, out var startRight);
         for (int i = 1; i < n; i++)
         {
-            float t = stripLength[i] / total;
-            var color = Rgba32.From(Color.Lerp(startColor, endColor, t));
-            bool bevel = GetSides(i, n, total, startWidth, endWidth, out var endLeft, out var endRight, out var nextLeft, out var nextRight);
+            var color = Rgba32.From(Color.Lerp(startColor, endColor, stripLength[i] / total));
+            Joint(i, n, total, startWidth, endWidth, color, out var endLeft, out var endRight, out var nextLeft, out var nextRight);
             Triangle(startLeft, startRight, endRight, startColor32, startColor32, color);
             Triangle(startLeft, endRight, endLeft, startColor32, color, color);
-            if (bevel)
-            {
-                // Both wedges: the outer one closes the gap, the inner one lies inside the overlap.
-                Triangle(strip[i], endLeft, nextLeft, color, color, color);
-                Triangle(strip[i], endRight, nextRight, color, color, color);
-            }
             startLeft = nextLeft;
             startRight = nextRight;
             startColor32 = color;
@@ -208,9 +201,11 @@ internal sealed class Tessellator
     }
 
     /// The strip's edges at point i: where the segment before it ends and where the one after starts.
-    /// They coincide at a mitred joint; a bevelled joint returns true and two pairs.
-    bool GetSides(int i, int n, float total, float startWidth, float endWidth,
-                  out Vector2 endLeft, out Vector2 endRight, out Vector2 nextLeft, out Vector2 nextRight)
+    /// A mitred joint shares one pair. A sharper one keeps the inner edges meeting and fills the outer
+    /// gap with a bevel wedge, so nothing overlaps and a translucent strip has no dark seams; only when a
+    /// segment is too short for the inner edges to meet do the two ends overlap.
+    void Joint(int i, int n, float total, float startWidth, float endWidth, Rgba32 color,
+               out Vector2 endLeft, out Vector2 endRight, out Vector2 nextLeft, out Vector2 nextRight)
     {
         float halfWidth = 0.5f * (startWidth + (endWidth - startWidth) * (stripLength[i] / total));
         var p = strip[i];
@@ -222,20 +217,49 @@ internal sealed class Tessellator
         {
             var miter = sum / sumLength;
             float cosHalf = Vector2.Dot(miter, normalIn);
+            var offset = miter * (halfWidth / cosHalf);
             if (cosHalf * MiterLimit >= 1f)
             {
-                var offset = miter * (halfWidth / cosHalf);
                 endLeft = nextLeft = p + offset;
                 endRight = nextRight = p - offset;
-                return false;
+                return;
+            }
+            // How far back along each segment the inner edges meet.
+            float back = halfWidth * MathF.Sqrt(1f - cosHalf * cosHalf) / cosHalf;
+            float lengthIn = stripLength[i] - stripLength[i - 1], lengthOut = stripLength[i + 1] - stripLength[i];
+            if (back <= lengthIn && back <= lengthOut)
+            {
+                bool turnsLeft = Cross(normalIn, normalOut) > 0;  // the inner side is the one it turns to
+                if (turnsLeft)
+                {
+                    endLeft = nextLeft = p + offset;
+                    endRight = p - normalIn * halfWidth;
+                    nextRight = p - normalOut * halfWidth;
+                    Triangle(endLeft, endRight, nextRight, color);
+                }
+                else
+                {
+                    endRight = nextRight = p - offset;
+                    endLeft = p + normalIn * halfWidth;
+                    nextLeft = p + normalOut * halfWidth;
+                    Triangle(endRight, endLeft, nextLeft, color);
+                }
+                return;
             }
         }
+        // Ends overlap (a U-turn or very short segments): both wedges, the outer one closes the gap.
         endLeft = p + normalIn * halfWidth;
         endRight = p - normalIn * halfWidth;
         nextLeft = p + normalOut * halfWidth;
         nextRight = p - normalOut * halfWidth;
-        return true;
+        if (i > 0 && i < n - 1)
+        {
+            Triangle(p, endLeft, nextLeft, color);
+            Triangle(p, endRight, nextRight, color);
+        }
     }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     static Vector2 Normal(Vector2 from, Vector2 to)
     {

@@ -47,7 +47,7 @@ public sealed class Scheduler
         now = time;
         entries.RemoveAll(e => e.cancelled || e.owner.destroyed);
         due.Clear();
-        foreach (var e in entries) if (e.due <= time + 1e-9) due.Add(e);
+        foreach (var e in entries) if (e.due <= time + 1e-5) due.Add(e);   // float step sums drift by a few ulps
         if (due.Count == 0) return;
         due.Sort((a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.sequence.CompareTo(b.sequence));
         foreach (var e in due)

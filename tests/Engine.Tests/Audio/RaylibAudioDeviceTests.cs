@@ -20,7 +20,9 @@ public class RaylibAudioDeviceTests
             Assert.Equal(0.25f, device.MasterVolume);
             Assert.Throws<ArgumentException>(() => device.Play(new SoundHandle(5, "tone"), 1f));
 
-            Assert.Equal(device.IsReady ? 1 + RaylibAudioDevice.MaxAliasesPerSound : 0, device.VoiceCount(tone));
+            // A null output drains sounds at once, so how many voices were busy depends on timing; the bound does not.
+            if (device.IsReady) Assert.InRange(device.VoiceCount(tone), 1, 1 + RaylibAudioDevice.MaxAliasesPerSound);
+            else Assert.Equal(0, device.VoiceCount(tone));
             if (device.IsReady) Assert.Empty(log.Lines);
             else Assert.Equal(new[] { new LogLine(LogLevel.Info, "audio: no sound device, sounds are silent") }, log.Lines);
 

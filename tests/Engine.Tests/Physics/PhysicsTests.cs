@@ -1,0 +1,202 @@
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Engine.Tests.Physics;
+
+public class PhysicsTests
+{
+    static Rigidbody2D Ball(Scene s, string name, float x, float y, int layer = 0, float radius = 0.5f)
+    {
+        var go = s.Create(name).At(x, y);
+        go.layer = layer;
+        var rb = go.AddComponent<Rigidbody2D>();
+        go.AddComponent<CircleCollider2D>().radius = radius;
+        return rb;
+    }
+
+    static GameObject Ground(Scene s, int layer = 10)
+    {
+        var g = s.Create("ground").At(0, -1);
+        g.layer = layer;
+        g.AddComponent<BoxCollider2D>().size = new Vector2(40, 2);
+        return g;
+    }
+
+    sealed class Contacts : Component
+    {
+        public List<Collision2D> enter = new();
+        public List<string> triggers = new();
+        protected internal override void OnCollisionEnter2D(Collision2D c) => enter.Add(c);
+        protected internal override void OnTriggerEnter2D(Collider2D o) => triggers.Add("enter " + o.name);
+        protected internal override void OnTriggerStay2D(Collider2D o) => triggers.Add("stay " + o.name);
+        protected internal override void OnTriggerExit2D(Collider2D o) => triggers.Add("exit " + o.name);
+    }
+
+    [Fact]
+    public void A_move_request_reaches_its_target_in_one_step_and_its_velocity_does_not_linger()
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s => { rb = Ball(s, "b", 0, 5); rb.gravityScale = 0; });
+        rt.Step();
+        rb!.MovePosition(new Vector2(1, 5));
+        rt.Step();
+        Assert.Equal(1f, rb.position.X, 3);
+        Assert.Equal(0f, rb.velocity.X, 3);
+        Assert.Equal(1f, rb.transform.position.X, 3);
+    }
+
+    [Fact]
+    public void A_move_request_collides_on_the_way()
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            rb = Ball(s, "b", 0, 0.6f, radius: 0.5f);
+            rb.gravityScale = 0;
+            Ground(s);
+        });
+        rt.Step();
+        for (int i = 0; i < 10; i++) { rb!.MovePosition(new Vector2(0, -1f)); rt.Step(); }
+        Assert.True(rb!.position.Y > 0.4f, $"sank to {rb.position.Y}");
+    }
+
+    [Fact]
+    public void Hinge_angle_is_the_connected_bodys_turn_counter_clockwise_in_degrees()
+    {
+        Rigidbody2D? a = null, b = null;
+        HingeJoint2D? hinge = null;
+        var rt = TestGame.Start(s =>
+        {
+            a = Ball(s, "a", 0, 0); a.bodyType = RigidbodyType2D.Static;
+            b = Ball(s, "b", 1, 0); b.gravityScale = 0;
+            hinge = a.gameObject.AddComponent<HingeJoint2D>();
+            hinge.anchor = new Vector2(1, 0);
+            hinge.connectedBody = b;
+        });
+        rt.Step();
+        for (int i = 0; i < 10; i++) { b!.MoveRotation(b.rotation + 3f); rt.Step(); }
+        Assert.InRange(hinge!.jointAngle, 25f, 35f);
+    }
+
+    [Fact]
+    public void Hinge_limits_hold_when_switched_on()
+    {
+        Rigidbody2D? b = null;
+        HingeJoint2D? hinge = null;
+        var rt = TestGame.Start(s =>
+        {
+            var a = Ball(s, "a", 0, 0); a.bodyType = RigidbodyType2D.Static;
+            b = Ball(s, "b", 1, 0);
+            hinge = a.gameObject.AddComponent<HingeJoint2D>();
+            hinge.connectedBody = b;
+            hinge.useLimits = true;
+            hinge.limits = new JointAngleLimits2D(-20, 20);
+        });
+        rt.Step(100);   // gravity swings b down, clockwise
+        Assert.InRange(hinge!.jointAngle, -23f, -17f);
+    }
+
+    [Fact]
+    public void Contact_begin_is_delivered_after_the_step_with_the_other_object_points_and_impact_speed()
+    {
+        Contacts? seen = null;
+        var rt = TestGame.Start(s =>
+        {
+            var rb = Ball(s, "ball", 0, 3);
+            rb.velocity = new Vector2(0, -5);
+            seen = rb.gameObject.AddComponent<Contacts>();
+            Ground(s);
+        });
+        rt.Step(60);
+        var c = seen!.enter[0];
+        Assert.Equal("ground", c.gameObject.name);
+        Assert.InRange(c.GetContact(0).point.Y, -0.1f, 0.1f);
+        Assert.True(c.relativeVelocity.Y > 5f, $"relative velocity {c.relativeVelocity}");
+        Assert.True(c.GetContact(0).normal.Y > 0.9f, "the normal pushes the ball up");
+    }
+
+    [Fact]
+    public void Triggers_report_enter_then_stay_then_exit()
+    {
+        Contacts? seen = null;
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            var zone = s.Create("zone").At(0, 0);
+            zone.AddComponent<BoxCollider2D>().isTrigger = true;
+            seen = zone.AddComponent<Contacts>();
+            rb = Ball(s, "ball", -3, 0, radius: 0.2f);
+            rb.gravityScale = 0;
+            rb.velocity = new Vector2(10, 0);
+        });
+        rt.Step(60);
+        Assert.Equal("enter ball", seen!.triggers[0]);
+        Assert.Contains("stay ball", seen.triggers);
+        Assert.Equal("exit ball", seen.triggers[^1]);
+        Assert.Single(seen.triggers, t => t.StartsWith("enter"));
+    }
+
+    [Fact]
+    public void Ignored_layer_pairs_pass_through_each_other()
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            rb = Ball(s, "b", 0, 2, layer: 8);
+            Ground(s, layer: 10);
+        });
+        rt.physics.IgnoreLayerCollision(8, 10);
+        rt.Step(100);
+        Assert.True(rb!.position.Y < -2f);
+        Assert.True(rt.physics.GetIgnoreLayerCollision(10, 8));
+    }
+
+    [Fact]
+    public void A_point_effector_pushes_bodies_of_its_mask_away()
+    {
+        Rigidbody2D? near = null, masked = null;
+        var rt = TestGame.Start(s =>
+        {
+            var blast = s.Create("blast").At(0, 0);
+            var area = blast.AddComponent<CircleCollider2D>();
+            area.radius = 3;
+            area.isTrigger = true;
+            var e = blast.AddComponent<PointEffector2D>();
+            e.forceMagnitude = 100;
+            e.colliderMask = 1 << 8;
+            near = Ball(s, "near", 1, 0, layer: 8); near.gravityScale = 0;
+            masked = Ball(s, "masked", -1, 0, layer: 9); masked.gravityScale = 0;
+        });
+        rt.Step(10);
+        Assert.True(near!.velocity.X > 1f);
+        Assert.Equal(0f, masked!.velocity.X, 3);
+    }
+
+    [Fact]
+    public void Frozen_axes_stay_put_and_a_moved_transform_teleports_its_body()
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            rb = Ball(s, "b", 0, 5);
+            rb.constraints = RigidbodyConstraints2D.FreezePositionY;
+            rb.velocity = new Vector2(2, 0);
+        });
+        rt.Step(50);
+        Assert.Equal(5f, rb!.position.Y, 3);
+        Assert.True(rb.position.X > 1.5f);
+        rb.transform.position = new Vector3(-7, 5, 0);
+        rt.Step();
+        Assert.InRange(rb.position.X, -7f, -6.9f);
+    }
+
+    [Fact]
+    public void Overlap_point_finds_the_collider_under_a_point_on_the_given_layers()
+    {
+        var rt = TestGame.Start(s => Ground(s, layer: 10));
+        rt.Step();
+        Assert.Equal("ground", rt.physics.OverlapPoint(new Vector2(3, -1))?.name);
+        Assert.Null(rt.physics.OverlapPoint(new Vector2(3, -1), 1 << 8));
+        Assert.Null(rt.physics.OverlapPoint(new Vector2(3, 5)));
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Engine.Tests.Scenes;
+
+public class LifecycleTests
+{
+    sealed class Recorder : Component
+    {
+        public List<string> calls = new();
+        public string label = "";
+        public GameObject? spawnOnStart;
+        protected internal override void Awake() => calls.Add(label + "awake");
+        protected internal override void OnEnable() => calls.Add(label + "enable");
+        protected internal override void Start() => calls.Add(label + "start");
+        protected internal override void OnDisable() => calls.Add(label + "disable");
+        protected internal override void FixedUpdate() => calls.Add(label + "fixed");
+        protected internal override void Update() => calls.Add(label + "update");
+        protected internal override void LateUpdate() => calls.Add(label + "late");
+        protected internal override void OnDestroy() => calls.Add(label + "destroy");
+    }
+
+    [Fact]
+    public void Creation_runs_once_after_the_builder_filled_fields_and_start_precedes_the_first_step()
+    {
+        Recorder? r = null;
+        var rt = TestGame.Start(s => { r = s.Create("a").AddComponent<Recorder>(); r.label = "a:"; });
+        Assert.Equal(new[] { "a:awake", "a:enable" }, r!.calls);
+        rt.Step();
+        Assert.Equal(new[] { "a:awake", "a:enable", "a:start", "a:fixed", "a:update", "a:late" }, r.calls);
+    }
+
+    [Fact]
+    public void Activation_changes_of_an_ancestor_disable_and_enable_every_descendant()
+    {
+        Recorder? child = null;
+        GameObject? parent = null;
+        var rt = TestGame.Start(s =>
+        {
+            parent = s.Create("p");
+            child = new GameObject("c").Under(parent).AddComponent<Recorder>();
+        });
+        rt.Step();
+        child!.calls.Clear();
+        parent!.SetActive(false);
+        Assert.False(child.gameObject.activeInHierarchy);
+        Assert.True(child.gameObject.activeSelf);
+        rt.Step();
+        parent.SetActive(true);
+        Assert.Equal(new[] { "disable", "enable" }, child.calls);
+    }
+
+    [Fact]
+    public void An_object_made_during_a_step_starts_on_the_next_step()
+    {
+        var template = new GameObject("t");
+        var spawned = template.AddComponent<Recorder>();
+        spawned.label = "s:";
+        var rt = TestGame.Start(s => s.Create("host").AddComponent<Spawner>().template = template);
+        rt.Step();
+        var copy = Assert.Single(rt.FindObjectsOfType<Recorder>());
+        // No fixed step in the step it was made; it starts before the frame's update.
+        Assert.Equal(new[] { "s:awake", "s:enable", "s:start", "s:update", "s:late" }, copy.calls);
+        rt.Step();
+        Assert.Equal("s:fixed", copy.calls[5]);
+    }
+
+    sealed class Spawner : Component
+    {
+        public GameObject? template;
+        bool done;
+        protected internal override void FixedUpdate()
+        {
+            if (done) return;
+            done = true;
+            Instantiate(template!);
+        }
+    }
+
+    sealed class Holder : Component
+    {
+        public GameObject? other;
+        public Holder? otherHolder;
+        public Transform? outside;
+        public GameObject[] list = Array.Empty<GameObject>();
+    }
+
+    [Fact]
+    public void A_copy_points_at_its_own_parts_and_keeps_references_outside_the_tree()
+    {
+        GameObject? root = null, outside = null;
+        var rt = TestGame.Start(s =>
+        {
+            outside = s.Create("outside");
+            root = s.Create("root");
+            root.SetActive(false);
+            var leaf = new GameObject("leaf").Under(root);
+            var h = root.AddComponent<Holder>();
+            h.other = leaf;
+            h.otherHolder = leaf.AddComponent<Holder>();
+            h.outside = outside.transform;
+            h.list = new[] { leaf, outside };
+        });
+        var copy = rt.Instantiate(root!, null);
+        copy.SetActive(true);
+        var ch = copy.GetComponent<Holder>()!;
+        var copyLeaf = copy.transform.Find("leaf")!.gameObject;
+        Assert.Same(copyLeaf, ch.other);
+        Assert.Same(copyLeaf.GetComponent<Holder>(), ch.otherHolder);
+        Assert.Same(outside!.transform, ch.outside);
+        Assert.Same(copyLeaf, ch.list[0]);
+        Assert.Same(outside, ch.list[1]);
+        Assert.NotSame(root!.GetComponent<Holder>()!.list, ch.list);
+    }
+
+    [Fact]
+    public void Find_sees_active_objects_only_and_find_of_type_can_include_inactive()
+    {
+        var rt = TestGame.Start(s =>
+        {
+            s.Create("on").AddComponent<Recorder>();
+            var off = s.Create("off");
+            off.AddComponent<Recorder>();
+            off.SetActive(false);
+        });
+        Assert.NotNull(rt.Find("on"));
+        Assert.Null(rt.Find("off"));
+        Assert.Single(rt.FindObjectsOfType<Recorder>());
+        Assert.Equal(2, rt.FindObjectsOfType<Recorder>(includeInactive: true).Length);
+    }
+
+    [Fact]
+    public void Destroy_calls_disable_and_destroy_at_the_end_of_the_phase_and_stops_scheduled_calls()
+    {
+        Recorder? r = null;
+        int fired = 0;
+        var rt = TestGame.Start(s => r = s.Create("a").AddComponent<Recorder>());
+        r!.InvokeRepeating(() => fired++, 0.02f, 0.02f);
+        rt.Step(3);
+        Assert.Equal(3, fired);
+        rt.Destroy(r.gameObject);
+        rt.Step(3);
+        Assert.Equal(3, fired);
+        Assert.Equal(new[] { "disable", "destroy" }, r.calls.Where(c => c is "disable" or "destroy"));
+        Assert.Null(rt.Find("a"));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 5)]    // five steps of 0.02 s
+    [InlineData(0f, 1)]      // due at once: the next frame
+    public void Invoke_fires_once_after_its_delay_in_game_time(float delay, int expectedStep)
+    {
+        Recorder? r = null;
+        var rt = TestGame.Start(s => r = s.Create("a").AddComponent<Recorder>());
+        long firedAt = -1;
+        r!.Invoke(() => firedAt = rt.time.fixedStepCount, delay);
+        rt.Step(10);
+        Assert.Equal(expectedStep, firedAt);
+        Assert.False(r.IsInvoking(() => { }));
+    }
+
+    [Fact]
+    public void Objects_marked_to_survive_a_load_keep_running_and_the_rest_are_destroyed()
+    {
+        Recorder? keep = null, lose = null;
+        var rt = new GameRuntime(new RuntimeOptions
+        {
+            ThrowOnCallbackError = true,
+            Scenes = new[]
+            {
+                new SceneDefinition("one", s =>
+                {
+                    keep = s.Create("keep").AddComponent<Recorder>();
+                    lose = s.Create("lose").AddComponent<Recorder>();
+                }),
+                new SceneDefinition("two", s => s.Create("fresh")),
+            },
+        });
+        rt.scenes.LoadNow(0);
+        rt.DontDestroyOnLoad(keep!.gameObject);
+        rt.scenes.LoadScene("two");
+        rt.Step();
+        Assert.Equal("two", rt.scenes.GetActiveScene().name);
+        Assert.Contains("destroy", lose!.calls);
+        Assert.DoesNotContain("destroy", keep.calls);
+        Assert.NotNull(rt.Find("keep"));
+        Assert.NotNull(rt.Find("fresh"));
+    }
+
+    [Fact]
+    public void An_async_load_waits_at_ninety_percent_until_activation_is_allowed()
+    {
+        var rt = new GameRuntime(new RuntimeOptions
+        {
+            Scenes = new[] { new SceneDefinition("a", s => { }), new SceneDefinition("b", s => { }) },
+        });
+        rt.scenes.LoadNow(0);
+        var op = rt.scenes.LoadSceneAsync("b");
+        op.allowSceneActivation = false;
+        rt.Step(10);
+        Assert.Equal(0.9f, op.progress, 3);
+        Assert.Equal("a", rt.scenes.GetActiveScene().name);
+        op.allowSceneActivation = true;
+        rt.Step(1);
+        Assert.True(op.isDone);
+        Assert.Equal("b", rt.scenes.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void World_pose_composes_through_parents_and_the_quaternion_z_is_sine_of_half_the_wrapped_angle()
+    {
+        var parent = new GameObject("p").At(1, 2, 90);
+        var child = new GameObject("c").Under(parent).At(1, 0);
+        Assert.Equal(1f, child.transform.position.X, 4);
+        Assert.Equal(3f, child.transform.position.Y, 4);
+        Assert.Equal(90f, child.transform.angleDegrees, 4);
+        child.transform.position = new Vector3(0, 0, 0);
+        Assert.Equal(0f, child.transform.position.X, 4);
+        parent.transform.localAngleDegrees = 350;
+        Assert.Equal(MathF.Sin(-10f * MathF.PI / 360f), parent.transform.rotation.Z, 5);
+    }
+}
