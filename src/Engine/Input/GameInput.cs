@@ -29,6 +29,10 @@ public sealed class GameInput
     public int screenWidth { get; private set; } = 1280;
     public int screenHeight { get; private set; } = 720;
 
+    /// Counts BeginFrame calls, so a reader that runs more than once per input frame (several runtime steps
+    /// after one fill) can tell a new frame from the same one.
+    public long frame { get; private set; }
+
     public int touchCount => touches.Count;
     public Touch GetTouch(int index) => touches[index];
     public IReadOnlyList<Touch> Touches => touches;
@@ -58,6 +62,7 @@ public sealed class GameInput
     {
         screenWidth = Math.Max(1, width);
         screenHeight = Math.Max(1, height);
+        frame++;
         touches.Clear();
         pressed.Clear();
         released.Clear();

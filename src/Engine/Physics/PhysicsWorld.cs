@@ -207,6 +207,13 @@ public sealed class PhysicsWorld
             c.staticVersion = t.version;
         }
         c.builtScale = t.lossyScale;
+        if (!colliders.Contains(c)) colliders.Add(c);
+        if (c.builtScale.X == 0 || c.builtScale.Y == 0)
+        {
+            // A flattened object has no shape until its scale comes back.
+            if (c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
+            return;
+        }
         var f = c.CreateFixture(target, c.builtScale, center, angle);
         f.Tag = c;
         f.IsSensor = c.isTrigger;
@@ -214,7 +221,6 @@ public sealed class PhysicsWorld
         f.Restitution = c.bounciness;
         c.fixture = f;
         ApplyFilter(c);
-        if (!colliders.Contains(c)) colliders.Add(c);
     }
 
     internal void RemoveCollider(Collider2D c)
@@ -228,7 +234,6 @@ public sealed class PhysicsWorld
         }
         if (c.attached != null) { c.attached.colliders.Remove(c); c.attached.massDirty = true; c.attached = null; }
         colliders.Remove(c);
-        triggerPairs.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
     }
 
     internal void RebuildCollider(Collider2D c)
@@ -311,7 +316,7 @@ public sealed class PhysicsWorld
 
     void PrepareBodies(float dt)
     {
-        moves.Clear();
+        moves.Clear();   // normally emptied by RestoreMovedVelocities
         var g = world.Gravity;
         foreach (var rb in bodies)
         {
@@ -392,18 +397,6 @@ public sealed class PhysicsWorld
             if (rb.body is not { Enabled: true } b) continue;
             if (moves.TryGetValue(rb, out var s))
             {
-                // The move's velocity must not carry over: the body keeps what it had before the request.
-                if (s.moved)
-                {
-                    b.LinearVelocity = s.savedVelocity;
-                    b.IgnoreGravity = rb.gravityScale == 0;
-                    b.LinearDamping = rb.drag;
-                }
-                if (s.turned)
-                {
-                    b.AngularVelocity = s.savedAngularVelocity;
-                    b.AngularDamping = rb.angularDrag;
-                }
                 var c = rb.constraints;
                 if ((c & RigidbodyConstraints2D.FreezePosition) != 0)
                 {
@@ -413,6 +406,7 @@ public sealed class PhysicsWorld
                     if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) { p.Y = s.preStepPosition.Y; v.Y = 0; }
                     b.SetTransform(p, b.Rotation);
                     b.LinearVelocity = v;
+                    if (s.moved) { s.savedVelocity = ZeroFrozen(s.savedVelocity, c); moves[rb] = s; }
                 }
             }
             if (b.BodyType == BodyType.Static) continue;
@@ -421,6 +415,35 @@ public sealed class PhysicsWorld
             t.SetWorldPoseFromPhysics(pos.X, pos.Y, b.Rotation * RadToDeg);
             rb.writtenVersion = t.version;
         }
+    }
+
+    static AVec ZeroFrozen(AVec v, RigidbodyConstraints2D c)
+    {
+        if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
+        if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
+        return v;
+    }
+
+    /// After the contact callbacks: a moved body gets back the velocity it had before its request, so the
+    /// move's velocity never lingers, while the callbacks of its own step still saw it (a dash hits hard).
+    internal void RestoreMovedVelocities()
+    {
+        foreach (var (rb, s) in moves)
+        {
+            if (rb.body is not { Enabled: true } b) continue;
+            if (s.moved)
+            {
+                b.LinearVelocity = s.savedVelocity;
+                b.IgnoreGravity = rb.gravityScale == 0;
+                b.LinearDamping = rb.drag;
+            }
+            if (s.turned)
+            {
+                b.AngularVelocity = s.savedAngularVelocity;
+                b.AngularDamping = rb.angularDrag;
+            }
+        }
+        moves.Clear();
     }
 
     // ---- contacts: recorded inside the solver, delivered after it ----
@@ -432,12 +455,8 @@ public sealed class PhysicsWorld
     {
         if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) return;
         bool sensor = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
-        if (!inStep)
-        {
-            // A shape removed outside the solver: its overlaps end without callbacks.
-            if (!begin && sensor) triggerPairs.Remove(Key(a, b));
-            return;
-        }
+        // Outside the solver only ends happen (a shape removed or its body switched off): they are delivered
+        // with the next step's events, so the side still in play hears the exit.
         var e = new ContactEvent { a = a, b = b, begin = begin, sensor = sensor };
         if (begin && !sensor)
         {
@@ -495,6 +514,14 @@ public sealed class PhysicsWorld
             }
         }
         if (triggerPairs.Count == 0) return;
+        stayScratch.Clear();
+        foreach (var p in triggerPairs) if (p.Item1.fixture is null || p.Item2.fixture is null) stayScratch.Add(p);
+        foreach (var p in stayScratch)
+        {
+            triggerPairs.Remove(p);
+            SendTrigger(p.Item1, p.Item2, ComponentHooks.TriggerExit);
+            SendTrigger(p.Item2, p.Item1, ComponentHooks.TriggerExit);
+        }
         stayScratch.Clear();
         foreach (var p in triggerPairs) if (!enteredThisStep.Contains(p)) stayScratch.Add(p);
         foreach (var (a, b) in stayScratch)

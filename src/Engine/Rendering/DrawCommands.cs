@@ -54,7 +54,7 @@ public sealed class DrawCommands
             {
                 for (int i = 0; i < count; i++) entries[i] = new SortEntry(commands[i].Key, i);
                 // The index makes every key unique, so the unstable sort gives the stable order.
-                entries.AsSpan(0, count).Sort(new SortEntryComparer());
+                entries.AsSpan(0, count).Sort(CompareEntries);
                 for (int i = 0; i < count; i++) order[i] = entries[i].Index;
             }
             orderValid = true;
@@ -107,7 +107,7 @@ public sealed class DrawCommands
     /// A convex polygon given in local coordinates and placed by a transform (a mirroring one is fine).
     public void Polygon(SortKey key, ReadOnlySpan<Vector2> points, in Matrix3x2 transform, Color color, bool additive = false)
     {
-        if (!Check(points.Length >= 3, $"polygon needs at least 3 points, got {points.Length}") || Invisible(color)) return;
+        if (!Check(points.Length >= 3, "polygon needs at least 3 points") || Invisible(color)) return;
         int start = CopyPoints(points, transform);
         if (start < 0) return;
         var stored = this.points.AsSpan(start, points.Length);
@@ -213,12 +213,10 @@ public sealed class DrawCommands
 
     readonly record struct SortEntry(SortKey Key, int Index);
 
-    readonly struct SortEntryComparer : IComparer<SortEntry>
+    // A cached delegate: a struct comparer would be boxed on every sort.
+    static readonly Comparison<SortEntry> CompareEntries = static (x, y) =>
     {
-        public int Compare(SortEntry x, SortEntry y)
-        {
-            int byKey = x.Key.CompareTo(y.Key);
-            return byKey != 0 ? byKey : x.Index.CompareTo(y.Index);
-        }
-    }
+        int byKey = x.Key.CompareTo(y.Key);
+        return byKey != 0 ? byKey : x.Index.CompareTo(y.Index);
+    };
 }

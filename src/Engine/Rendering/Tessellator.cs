@@ -1,5 +1,5 @@
 // Turns shape commands into coloured triangles in screen pixels. Curves get as many segments as keep the
-// chord within a quarter pixel of the true edge, so small dots stay cheap and big discs stay round.
+// chord within half a pixel of the true edge, so small dots stay cheap and big discs stay round.
 // Every shape is one non-overlapping mesh, so a translucent colour blends evenly across it.
 using System.Numerics;
 
@@ -17,7 +17,7 @@ internal readonly record struct PixelVertex(Vector2 Position, Rgba32 Color);
 internal sealed class Tessellator
 {
     /// The largest gap between a curve and its chords. Units: pixels.
-    const float MaxCurveErrorPixels = 0.25f;
+    const float MaxCurveErrorPixels = 0.5f;
 
     /// A polyline joint whose mitre would reach past this many half-widths is bevelled instead.
     const float MiterLimit = 3f;

@@ -97,6 +97,7 @@ public sealed class GameRuntime
         time.fixedStepCount++;
         time.time = (float)(time.fixedStepCount * (double)dt);
         physics.DeliverEvents();
+        physics.RestoreMovedVelocities();
         ProcessDestroys();
         scenes.ProcessPendingLoad();
     }

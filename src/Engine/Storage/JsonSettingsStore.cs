@@ -98,6 +98,9 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
+    /// A settings file is a few hundred bytes; anything this big is not ours and is not read into memory.
+    public const long MaxFileBytes = 1024 * 1024;
+
     void Load()
     {
         string? problem;
@@ -106,6 +109,8 @@ public sealed class JsonSettingsStore : ISettingsStore
             problem = "is a folder, not a file";
         else if (!File.Exists(FilePath))
             return;
+        else if (new FileInfo(FilePath).Length > MaxFileBytes)
+            problem = $"is larger than {MaxFileBytes / (1024 * 1024)} MiB";
         else
         {
             try

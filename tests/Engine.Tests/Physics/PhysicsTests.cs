@@ -200,3 +200,93 @@ public class PhysicsTests
         Assert.Null(rt.physics.OverlapPoint(new Vector2(3, 5)));
     }
 }
+
+public class PhysicsEdgeTests
+{
+    sealed class Exits : Component
+    {
+        public int exits;
+        public float speedSeen = -1;
+        protected internal override void OnTriggerExit2D(Collider2D o) => exits++;
+        protected internal override void OnCollisionEnter2D(Collision2D c)
+        {
+            if (speedSeen < 0) speedSeen = c.relativeVelocity.Length();
+        }
+    }
+
+    [Fact]
+    public void Disabling_a_trigger_over_an_overlap_fires_an_exit_on_the_other_side()
+    {
+        Exits? seen = null;
+        BoxCollider2D? zone = null;
+        var rt = TestGame.Start(s =>
+        {
+            zone = s.Create("zone").AddComponent<BoxCollider2D>();
+            zone.isTrigger = true;
+            var ball = s.Create("ball");
+            var rb = ball.AddComponent<Rigidbody2D>();
+            rb.gravityScale = 0;
+            ball.AddComponent<CircleCollider2D>().radius = 0.2f;
+            seen = ball.AddComponent<Exits>();
+        });
+        rt.Step(3);
+        zone!.enabled = false;
+        rt.Step(2);
+        Assert.Equal(1, seen!.exits);
+    }
+
+    [Fact]
+    public void A_moved_body_hits_with_the_moves_velocity_and_keeps_none_of_it()
+    {
+        Exits? seen = null;
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            var wall = s.Create("wall").At(1.5f, 0);
+            wall.AddComponent<BoxCollider2D>().size = new Vector2(1, 10);
+            var ball = s.Create("ball");
+            rb = ball.AddComponent<Rigidbody2D>();
+            rb.gravityScale = 0;
+            ball.AddComponent<CircleCollider2D>().radius = 0.5f;
+            seen = ball.AddComponent<Exits>();
+        });
+        rt.Step();
+        for (int i = 0; i < 5 && seen!.speedSeen < 0; i++) { rb!.MovePosition(rb.position + new Vector2(0.5f, 0)); rt.Step(); }
+        Assert.Equal(25f, seen!.speedSeen, 1);           // 0.5 units in a 0.02 s step
+        Assert.Equal(0f, rb!.velocity.Length(), 3);
+    }
+
+    [Fact]
+    public void A_zero_scale_builds_no_shape_until_the_scale_returns()
+    {
+        GameObject? box = null;
+        var rt = TestGame.Start(s =>
+        {
+            box = s.Create("box");
+            box.transform.localScale = new Vector3(0, 1, 1);
+            box.AddComponent<BoxCollider2D>();
+        });
+        rt.Step();
+        Assert.Null(rt.physics.OverlapPoint(Vector2.Zero));
+        box!.transform.localScale = new Vector3(2, 1, 1);
+        rt.Step();
+        Assert.NotNull(rt.physics.OverlapPoint(new Vector2(0.9f, 0)));
+    }
+
+    [Fact]
+    public void A_fast_body_does_not_tunnel_through_thin_ground()
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            var ground = s.Create("ground").At(0, 0);
+            ground.AddComponent<BoxCollider2D>().size = new Vector2(20, 0.1f);
+            var ball = s.Create("ball").At(0, 5);
+            rb = ball.AddComponent<Rigidbody2D>();
+            ball.AddComponent<CircleCollider2D>().radius = 0.1f;
+            rb.velocity = new Vector2(0, -90);
+        });
+        rt.Step(30);
+        Assert.True(rb!.position.Y > 0, $"fell through to {rb.position.Y}");
+    }
+}

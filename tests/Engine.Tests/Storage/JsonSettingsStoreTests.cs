@@ -129,6 +129,17 @@ public sealed class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_oversized_file_is_kept_aside_unread()
+    {
+        var big = "{\"version\":1,\"strings\":{\"a\":\"" + new string('x', 1024 * 1024) + "\"}}";
+        File.WriteAllText(folder["settings.json"], big);
+        var store = Open();
+        Assert.StartsWith($"Settings file {folder["settings.json"]} is larger than 1 MiB", Assert.Single(Errors()));
+        Assert.False(store.HasKey("a"));
+        Assert.True(File.Exists(folder["settings.json"] + ".corrupt-20240102-030405"));
+    }
+
+    [Fact]
     public void A_folder_where_the_file_should_be_is_kept_aside()
     {
         Directory.CreateDirectory(folder["settings.json"]);
