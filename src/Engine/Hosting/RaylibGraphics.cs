@@ -178,7 +178,7 @@ public static class RaylibGraphics
             }
 
             tessellator.Clear();
-            if (tessellator.Add(c, commands.PointsOf(c), view))
+            if (tessellator.Add(c, commands.PointsOf(c)))
             {
                 Emit(tessellator.Vertices);
                 continue;

@@ -9,6 +9,9 @@ public sealed class DistanceJoint2D : Joint2D
 {
     float distanceValue = 1f;
 
+    /// The connected anchor defaults to the connected body's origin, so the joint holds the two bodies apart.
+    public DistanceJoint2D() : base(autoConnectedAnchor: false) { }
+
     /// Units: world units. Filled from the anchors' distance when `autoConfigureDistance` is on.
     public float distance
     {

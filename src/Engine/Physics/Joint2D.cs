@@ -36,6 +36,8 @@ public abstract class Joint2D : Component
 
     public bool autoConfigureConnectedAnchor { get; set; } = true;
 
+    protected Joint2D(bool autoConnectedAnchor = true) { autoConfigureConnectedAnchor = autoConnectedAnchor; }
+
     public bool enableCollision
     {
         get => enableCollisionValue;

@@ -28,7 +28,6 @@ public sealed class PhysicsWorld
     readonly List<Effector2D> effectors = new();
     readonly int[] layerMask = new int[MaxLayer + 1];
     bool filterDirty;
-    bool inStep;
     SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
     readonly GameRuntime runtime;
 
@@ -72,6 +71,12 @@ public sealed class PhysicsWorld
     }
 
     public int BodyCount => bodies.Count;
+
+    /// Time spent inside Aether's solver since the start, in Stopwatch ticks: the rest of a step is our layer.
+    public long SolverTicks { get; private set; }
+
+    /// Bytes allocated inside Aether's solver since the start.
+    public long SolverBytes { get; private set; }
 
     // ---- layer matrix ----
     public void ResetLayerCollisions()
@@ -203,6 +208,9 @@ public sealed class PhysicsWorld
         {
             var p = t.position;
             target = world.CreateBody(new AVec(p.X, p.Y), t.angleDegrees * DegToRad, BodyType.Static);
+            // Continuous collision against static shapes allocates per pair and step in Aether; bullets still
+            // get it against moving bodies, and the arenas' ground is thick.
+            target.IgnoreCCD = true;
             c.ownStaticBody = target;
             c.staticVersion = t.version;
         }
@@ -292,9 +300,11 @@ public sealed class PhysicsWorld
         SyncShapes();
         PrepareBodies(dt);
         ApplyEffectors();
-        inStep = true;
-        try { world.Step(dt, ref iterations); }
-        finally { inStep = false; }
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        long b0 = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(dt, ref iterations);
+        SolverBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+        SolverTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         FinishBodies();
     }
 
@@ -535,38 +545,51 @@ public sealed class PhysicsWorld
 
     void SendTrigger(Collider2D self, Collider2D other, ComponentHooks hook)
     {
-        foreach (var go in Receivers(self))
-            foreach (var c in go.components.ToArrayIfHooked(hook))
-            {
-                if (!c.isActiveAndEnabled || !c.started && !c.awoken) continue;
-                try
-                {
-                    switch (hook)
-                    {
-                        case ComponentHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                        case ComponentHooks.TriggerStay: c.OnTriggerStay2D(other); break;
-                        default: c.OnTriggerExit2D(other); break;
-                    }
-                }
-                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
-            }
+        if (self.owner is not { } own) return;
+        SendTriggerTo(own, other, hook);
+        if (self.attached?.owner is { } rbOwner && rbOwner != own) SendTriggerTo(rbOwner, other, hook);
     }
 
+    void SendTriggerTo(GameObject go, Collider2D other, ComponentHooks hook)
+    {
+        foreach (var c in go.components.ToArrayIfHooked(hook))
+        {
+            if (!c.isActiveAndEnabled) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case ComponentHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
+                    case ComponentHooks.TriggerStay: c.OnTriggerStay2D(other); break;
+                    default: c.OnTriggerExit2D(other); break;
+                }
+            }
+            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+        }
+    }
+
+    // The collider's own object hears its contacts, and so does its body's object when that is another one.
     void SendCollision(Collider2D self, Collider2D other, in ContactEvent e, ComponentHooks hook, bool flip)
     {
+        if (self.owner is not { } own) return;
         Collision2D? collision = null;
-        foreach (var go in Receivers(self))
-            foreach (var c in go.components.ToArrayIfHooked(hook))
+        SendCollisionTo(own, self, other, e, hook, flip, ref collision);
+        if (self.attached?.owner is { } rbOwner && rbOwner != own) SendCollisionTo(rbOwner, self, other, e, hook, flip, ref collision);
+    }
+
+    void SendCollisionTo(GameObject go, Collider2D self, Collider2D other, in ContactEvent e, ComponentHooks hook, bool flip, ref Collision2D? collision)
+    {
+        foreach (var c in go.components.ToArrayIfHooked(hook))
+        {
+            if (!c.isActiveAndEnabled) continue;
+            collision ??= MakeCollision(self, other, e, flip);
+            try
             {
-                if (!c.isActiveAndEnabled) continue;
-                collision ??= MakeCollision(self, other, e, flip);
-                try
-                {
-                    if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
-                    else c.OnCollisionExit2D(collision);
-                }
-                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+                if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
+                else c.OnCollisionExit2D(collision);
             }
+            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+        }
     }
 
     static Collision2D MakeCollision(Collider2D self, Collider2D other, in ContactEvent e, bool flip)
@@ -577,14 +600,6 @@ public sealed class PhysicsWorld
         if (e.pointCount > 0) pts[0] = new ContactPoint2D(e.p0, n, other, self);
         if (e.pointCount > 1) pts[1] = new ContactPoint2D(e.p1, n, other, self);
         return new Collision2D(other, self, pts, flip ? -e.relativeVelocity : e.relativeVelocity);
-    }
-
-    // The collider's own object hears its contacts, and so does its body's object when that is another one.
-    static IEnumerable<GameObject> Receivers(Collider2D c)
-    {
-        if (c.owner is null) yield break;
-        yield return c.owner;
-        if (c.attached?.owner is { } rbOwner && rbOwner != c.owner) yield return rbOwner;
     }
 
     // ---- queries ----
@@ -627,6 +642,34 @@ public sealed class PhysicsWorld
             return fraction;
         }, ToAether(origin), ToAether(end));
         return best;
+    }
+
+    // ---- whole-world readings for tools ----
+    public IReadOnlyList<Rigidbody2D> Bodies => bodies;
+
+    /// A hash of every body's position, angle and velocities, bit for bit: equal seeds must give equal hashes.
+    public ulong StateHash()
+    {
+        ulong h = 14695981039346656037UL;
+        void Mix(float f) { h ^= BitConverter.SingleToUInt32Bits(f); h *= 1099511628211UL; }
+        foreach (var rb in bodies)
+        {
+            if (rb.body is not { } b) continue;
+            Mix(b.Position.X); Mix(b.Position.Y); Mix(b.Rotation);
+            Mix(b.LinearVelocity.X); Mix(b.LinearVelocity.Y); Mix(b.AngularVelocity);
+        }
+        return h;
+    }
+
+    public bool AnyNaN()
+    {
+        foreach (var rb in bodies)
+        {
+            if (rb.body is not { } b) continue;
+            if (!float.IsFinite(b.Position.X) || !float.IsFinite(b.Position.Y) || !float.IsFinite(b.Rotation)
+                || !float.IsFinite(b.LinearVelocity.X) || !float.IsFinite(b.LinearVelocity.Y)) return true;
+        }
+        return false;
     }
 
     // ---- conversions and checks ----

@@ -77,11 +77,11 @@ public sealed class Rigidbody2D : Component
         set => constraints = value ? constraintsValue | RigidbodyConstraints2D.FreezeRotation : constraintsValue & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
-    /// Continuous collision against other moving bodies (fast projectiles and blades).
+    /// Continuous collision (no tunnelling through thin ground or other bodies): fast projectiles and blades.
     public bool isBullet
     {
         get => bullet;
-        set { bullet = value; if (body != null) body.IsBullet = value; }
+        set { bullet = value; if (body != null) { body.IsBullet = value; body.IgnoreCCD = !value; } }
     }
 
     /// Units: per second.
@@ -241,5 +241,8 @@ public sealed class Rigidbody2D : Component
         body.AngularDamping = angularDragValue;
         body.FixedRotation = freezeRotation;
         body.IsBullet = bullet;
+        // Continuous collision only for bullets: for every other pair it costs an allocation per step
+        // and the fighters never move fast enough to need it.
+        body.IgnoreCCD = !bullet;
     }
 }

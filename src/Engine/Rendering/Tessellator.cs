@@ -31,6 +31,7 @@ internal sealed class Tessellator
     Matrix3x2 toPixels = Matrix3x2.Identity;
     float pixelsPerUnit = 1f;
     float angleSign = -1f;
+    int viewportWidth = 1, viewportHeight = 1;
 
     public ReadOnlySpan<PixelVertex> Vertices => vertices.AsSpan(0, count);
 
@@ -39,6 +40,8 @@ internal sealed class Tessellator
     /// Shapes given after this are read in the space's own units and mapped to the view's pixels.
     public void SetSpace(DrawSpace space, in ViewTransform view)
     {
+        viewportWidth = view.ViewportWidth;
+        viewportHeight = view.ViewportHeight;
         if (space == DrawSpace.World)
         {
             toPixels = view.WorldToScreenMatrix;
@@ -54,7 +57,7 @@ internal sealed class Tessellator
     }
 
     /// Appends the triangles of a shape command; false for kinds drawn another way (text, image).
-    public bool Add(in DrawCommand c, ReadOnlySpan<Vector2> points, in ViewTransform view)
+    public bool Add(in DrawCommand c, ReadOnlySpan<Vector2> points)
     {
         var color = Rgba32.From(c.Color);
         switch (c.Kind)
@@ -65,7 +68,7 @@ internal sealed class Tessellator
             case DrawKind.Box: Box(c.A, c.B, c.RotationDegrees, c.Radius, color); return true;
             case DrawKind.Polygon: Polygon(points, color); return true;
             case DrawKind.Polyline: Polyline(points, c.Width, c.EndWidth, c.Color, c.EndColor); return true;
-            case DrawKind.Gradient: Gradient(view.ViewportWidth, view.ViewportHeight, color, Rgba32.From(c.EndColor)); return true;
+            case DrawKind.Gradient: Gradient(viewportWidth, viewportHeight, color, Rgba32.From(c.EndColor)); return true;
             default: return false;
         }
     }
@@ -113,7 +116,7 @@ internal sealed class Tessellator
         if (length * pixelsPerUnit < 0.01f) { Circle((a + b) * 0.5f, radius, color); return; }
         var d = along / length;
         var side = new Vector2(-d.Y, d.X);
-        int half = Math.Max(4, Segments(radius) / 2);
+        int half = Math.Max(4, (Segments(radius) + 1) / 2);
         var ring = Outline(2 * (half + 1));
         for (int k = 0; k <= half; k++)
         {
@@ -140,7 +143,7 @@ internal sealed class Tessellator
             Triangle(p0, p2, p3, color);
             return;
         }
-        int perCorner = Math.Max(2, Segments(cornerRadius) / 4);
+        int perCorner = Math.Max(2, (Segments(cornerRadius) + 3) / 4);
         var ring = Outline(4 * (perCorner + 1));
         float ix = hx - cornerRadius, iy = hy - cornerRadius;
         int j = 0;

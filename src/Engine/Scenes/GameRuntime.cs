@@ -254,7 +254,6 @@ public sealed class GameRuntime
 
     public void Destroy(Component c)
     {
-        if (c is Transform) return;
         if (!c.destroyed && !pendingDestroyComponents.Contains(c)) pendingDestroyComponents.Add(c);
     }
 

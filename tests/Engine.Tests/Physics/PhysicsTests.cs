@@ -274,7 +274,7 @@ public class PhysicsEdgeTests
     }
 
     [Fact]
-    public void A_fast_body_does_not_tunnel_through_thin_ground()
+    public void A_fast_bullet_body_does_not_tunnel_through_thin_ground()
     {
         Rigidbody2D? rb = null;
         var rt = TestGame.Start(s =>
@@ -283,6 +283,7 @@ public class PhysicsEdgeTests
             ground.AddComponent<BoxCollider2D>().size = new Vector2(20, 0.1f);
             var ball = s.Create("ball").At(0, 5);
             rb = ball.AddComponent<Rigidbody2D>();
+            rb.isBullet = true;
             ball.AddComponent<CircleCollider2D>().radius = 0.1f;
             rb.velocity = new Vector2(0, -90);
         });

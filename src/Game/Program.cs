@@ -1,0 +1,27 @@
+// Limbclash: two ragdoll stick fighters, one weapon each. Commands: play (default), sim, bench, screenshot.
+using Limbclash.Cli;
+using Limbclash.Engine;
+
+namespace Limbclash;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        try
+        {
+            var o = Options.Parse(args);
+            return o.Command switch
+            {
+                "sim" => SimCommand.Run(o, Console.Out),
+                "bench" => BenchCommand.Run(o, Console.Out),
+                _ => WindowCommands.Run(o),
+            };
+        }
+        catch (OptionError e)
+        {
+            Console.Error.WriteLine("limbclash: " + e.Message);
+            return 2;
+        }
+    }
+}
