@@ -44,18 +44,46 @@ public static class RagdollBench
     /// Bytes per step allocated inside Aether's solver, from the last run.
     public static double SolverBytesPerStep { get; private set; }
 
-    public static Result Run(int steps = 3000, int warmup = 300)
+    /// Both worlds start as the same bodies and take turns in rounds, so a busy machine slows both alike.
+    public static Result Run(int steps = 3000, int warmup = 300, int rounds = 10)
     {
-        // Both once untimed first, so the JIT has finished optimising the solver before either is timed.
-        MeasureEngine(warmup, warmup, out _);
-        MeasureRaw(warmup, warmup);
-        var engine = MeasureEngine(steps, warmup, out var alloc);
-        var raw = MeasureRaw(steps, warmup);
-        return new Result(engine, raw, engine.meanStepMicros / raw.meanStepMicros, alloc);
+        var rt = BuildEngineWorld();
+        rt.FixedStep();
+        var raw = new RawWorld(rt);
+        var hands = rt.physics.Bodies.Where(b => b.name == "hand").ToArray();
+        int step = 1;
+        for (int i = 0; i < warmup; i++, step++) { Drive(rt, hands, step); raw.Step(step, null); }
+
+        int perRound = Math.Max(1, steps / rounds);
+        var engineTimes = new List<double>(steps);
+        var rawTimes = new List<double>(steps);
+        var clock = new Stopwatch();
+        long engineBytes = 0, rawBytes = 0;
+        long solverTicks = 0, solverBytes = 0;
+        for (int r = 0; r < rounds; r++)
+        {
+            int first = step;
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = rt.physics.SolverTicks, s0 = rt.physics.SolverBytes;
+            for (int i = 0; i < perRound; i++) { Drive(rt, hands, first + i, clock); engineTimes.Add(clock.Elapsed.TotalMicroseconds); }
+            engineBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+            solverTicks += rt.physics.SolverTicks - t0;
+            solverBytes += rt.physics.SolverBytes - s0;
+            b0 = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < perRound; i++) { raw.Step(first + i, clock); rawTimes.Add(clock.Elapsed.TotalMicroseconds); }
+            rawBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+            step += perRound;
+        }
+        int n = engineTimes.Count;
+        SolverShare = solverTicks / (double)Stopwatch.Frequency * 1e6 / engineTimes.Sum();
+        SolverBytesPerStep = solverBytes / (double)n;
+        RawBytesPerStep = rawBytes / (double)n;
+        var engine = Summarise(engineTimes.ToArray());
+        var rawFigures = Summarise(rawTimes.ToArray());
+        return new Result(engine, rawFigures, engine.meanStepMicros / rawFigures.meanStepMicros, engineBytes / (double)n);
     }
 
-    // ---- through the engine ----
-    static Figures MeasureEngine(int steps, int warmup, out double allocPerStep)
+    static GameRuntime BuildEngineWorld()
     {
         var rt = new GameRuntime(new RuntimeOptions { Seed = 1 });
         rt.scenes.LoadNow(new SceneDefinition("bench", s =>
@@ -68,33 +96,19 @@ public static class RagdollBench
         }));
         rt.physics.IgnoreLayerCollision(8, 8);
         rt.physics.IgnoreLayerCollision(11, 11);
-        var hands = rt.physics.Bodies.Where(b => b.name == "hand").ToArray();
-        for (int i = 0; i < warmup; i++) Drive(rt, hands, i);
-        var times = new double[steps];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long solverBefore = rt.physics.SolverTicks;
-        long solverBytesBefore = rt.physics.SolverBytes;
-        var clock = new Stopwatch();
-        for (int i = 0; i < steps; i++)
-        {
-            Drive(rt, hands, warmup + i, clock);
-            times[i] = clock.Elapsed.TotalMicroseconds;
-        }
-        allocPerStep = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)steps;
-        SolverBytesPerStep = (rt.physics.SolverBytes - solverBytesBefore) / (double)steps;
-        SolverShare = (rt.physics.SolverTicks - solverBefore) / (double)Stopwatch.Frequency * 1e6 / times.Sum();
-        return Summarise(times);
+        return rt;
     }
 
     // The hands sweep back and forth, as sticks do, so contacts begin and end all the time.
+    static Vector2 HandOffset(int step, int hand)
+    {
+        float dir = MathF.Sin(step * 0.02f * (1.3f + hand)) > 0 ? 1 : -1;
+        return new Vector2(dir * 0.08f, 0.03f * MathF.Cos(step * 0.05f));
+    }
+
     static void Drive(GameRuntime rt, Rigidbody2D[] hands, int step, Stopwatch? clock = null)
     {
-        for (int h = 0; h < hands.Length; h++)
-        {
-            var p = hands[h].position;
-            float dir = MathF.Sin(step * 0.02f * (1.3f + h)) > 0 ? 1 : -1;
-            hands[h].MovePosition(p + new Vector2(dir * 0.08f, 0.03f * MathF.Cos(step * 0.05f)));
-        }
+        for (int h = 0; h < hands.Length; h++) hands[h].MovePosition(hands[h].position + HandOffset(step, h));
         clock?.Restart();
         rt.FixedStep();
         clock?.Stop();
@@ -132,77 +146,73 @@ public static class RagdollBench
         }
     }
 
-    // ---- the same bodies on Aether alone ----
-    static Figures MeasureRaw(int steps, int warmup)
+    // ---- the same bodies on Aether alone: a body-for-body copy of the engine's world, driven the same way ----
+    sealed class RawWorld
     {
-        var world = new World(new AVec(0, -19.62f));
-        RawBox(world, 0, -0.5f, 40, 1);
-        RawBox(world, -15, 5, 1, 12);
-        RawBox(world, 15, 5, 1, 12);
-        var hands = new List<Body>();
-        hands.Add(RawFighter(world, -4, 8, 1, Category.Cat9));
-        hands.Add(RawFighter(world, 4, 11, -1, Category.Cat12));
-        var it = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
-        var saved = new AVec[hands.Count];
-        void Step(int step, Stopwatch? clock)
+        readonly World world;
+        readonly Body[] hands;
+        readonly AVec[] saved;
+        SolverIterations it = new() { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+
+        public RawWorld(GameRuntime rt)
         {
-            for (int h = 0; h < hands.Count; h++)
+            var source = rt.physics.world;
+            world = new World(source.Gravity);
+            var map = new Dictionary<Body, Body>();
+            foreach (var b in source.BodyList)
             {
-                float dir = MathF.Sin(step * 0.02f * (1.3f + h)) > 0 ? 1 : -1;
+                var n = world.CreateBody(b.Position, b.Rotation, b.BodyType);
+                n.LinearVelocity = b.LinearVelocity;
+                n.AngularVelocity = b.AngularVelocity;
+                n.LinearDamping = b.LinearDamping;
+                n.AngularDamping = b.AngularDamping;
+                n.IgnoreCCD = b.IgnoreCCD;
+                n.IsBullet = b.IsBullet;
+                n.FixedRotation = b.FixedRotation;
+                foreach (var f in b.FixtureList)
+                {
+                    var nf = f.CloneOnto(n);
+                    nf.CollisionCategories = f.CollisionCategories;
+                    nf.CollidesWith = f.CollidesWith;
+                    nf.Friction = f.Friction;
+                    nf.Restitution = f.Restitution;
+                }
+                if (b.BodyType == BodyType.Dynamic) { n.Mass = b.Mass; n.Inertia = b.Inertia; }
+                map[b] = n;
+            }
+            foreach (var j in source.JointList)
+            {
+                if (j is not RevoluteJoint r) continue;
+                var nj = new RevoluteJoint(map[r.BodyA], map[r.BodyB], r.LocalAnchorA, r.LocalAnchorB, false)
+                {
+                    ReferenceAngle = r.ReferenceAngle,
+                    LimitEnabled = r.LimitEnabled,
+                    CollideConnected = r.CollideConnected,
+                };
+                nj.SetLimits(r.LowerLimit, r.UpperLimit);
+                world.Add(nj);
+            }
+            hands = rt.physics.Bodies.Where(b => b.name == "hand").Select(b => map[b.body!]).ToArray();
+            saved = new AVec[hands.Length];
+        }
+
+        // The same move request as the engine's: the velocity that carries the hand there, gravity off, then back.
+        public void Step(int step, Stopwatch? clock)
+        {
+            for (int h = 0; h < hands.Length; h++)
+            {
                 saved[h] = hands[h].LinearVelocity;
-                hands[h].LinearVelocity = new AVec(dir * 0.08f, 0.03f * MathF.Cos(step * 0.05f)) / 0.02f;
+                hands[h].LinearVelocity = ToAether(HandOffset(step, h)) / 0.02f;
                 hands[h].IgnoreGravity = true;
             }
             clock?.Restart();
             world.Step(0.02f, ref it);
             clock?.Stop();
-            for (int h = 0; h < hands.Count; h++) { hands[h].LinearVelocity = saved[h]; hands[h].IgnoreGravity = false; }
+            for (int h = 0; h < hands.Length; h++) { hands[h].LinearVelocity = saved[h]; hands[h].IgnoreGravity = false; }
         }
-        for (int i = 0; i < warmup; i++) Step(i, null);
-        var times = new double[steps];
-        var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < steps; i++) { Step(warmup + i, clock); times[i] = clock.Elapsed.TotalMicroseconds; }
-        RawBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)steps;
-        return Summarise(times);
     }
 
-    static void RawBox(World w, float x, float y, float width, float height)
-    {
-        var b = w.CreateBody(new AVec(x, y), 0, BodyType.Static);
-        b.IgnoreCCD = true;
-        var f = b.CreateRectangle(width, height, 1, AVec.Zero);
-        f.Friction = 0.8f;
-        f.CollisionCategories = Category.Cat11;
-    }
-
-    static Body RawFighter(World w, float x, float y, float facing, Category own)
-    {
-        var bodies = new Body[Rig.Length];
-        for (int i = 0; i < Rig.Length; i++)
-        {
-            var p = Rig[i];
-            var b = w.CreateBody(new AVec(x + p.X * facing, y + p.Y), 0, BodyType.Dynamic);
-            var f = p.H == 0 ? b.CreateCircle(p.W, 1) : b.CreateRectangle(p.W, p.H, 1, AVec.Zero);
-            f.Friction = 0.8f;
-            f.CollisionCategories = own;
-            f.CollidesWith = Category.All & ~own;
-            b.AngularDamping = 0.05f;
-            b.IgnoreCCD = true;
-            // The engine spreads a body's mass over its shapes: inertia scales with it.
-            float m0 = b.Mass, i0 = b.Inertia, m = p.Name.StartsWith("torso") ? 4 : 1;
-            b.Mass = m;
-            b.Inertia = i0 * m / m0;
-            bodies[i] = b;
-            if (p.Parent < 0) continue;
-            var parent = bodies[p.Parent];
-            var anchor = (b.Position - parent.Position) * 0.5f + parent.Position;
-            var j = new RevoluteJoint(parent, b, anchor, true) { LimitEnabled = true };
-            j.SetLimits(p.Min * MathF.PI / 180, p.Max * MathF.PI / 180);
-            w.Add(j);
-        }
-        return bodies[5];
-    }
+    static AVec ToAether(Vector2 v) => new(v.X, v.Y);
 
     static Figures Summarise(double[] micros)
     {
