@@ -9,7 +9,6 @@ public class LifecycleTests
     {
         public List<string> calls = new();
         public string label = "";
-        public GameObject? spawnOnStart;
         protected internal override void Awake() => calls.Add(label + "awake");
         protected internal override void OnEnable() => calls.Add(label + "enable");
         protected internal override void Start() => calls.Add(label + "start");
