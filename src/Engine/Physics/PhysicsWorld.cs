@@ -306,6 +306,7 @@ public sealed class PhysicsWorld
         SolverBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
         SolverTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         FinishBodies();
+        DetectStillOverlaps();
     }
 
     void SyncShapes()
@@ -454,6 +455,46 @@ public sealed class PhysicsWorld
             }
         }
         moves.Clear();
+    }
+
+    // ---- overlaps Aether never reports: a trigger where neither side is a dynamic body ----
+    readonly HashSet<(Collider2D, Collider2D)> stillPairs = new(), stillNow = new();
+    readonly List<(Collider2D, Collider2D)> stillScratch = new();
+    QueryReportFixtureDelegate? stillCallback;
+    Fixture? stillProbe;
+
+    void DetectStillOverlaps()
+    {
+        stillNow.Clear();
+        stillCallback ??= other =>
+        {
+            var probe = stillProbe!;
+            if (other == probe || other.Body.BodyType == BodyType.Dynamic || other.Tag is not Collider2D oc) return true;
+            if (((int)probe.CollisionCategories & (int)other.CollidesWith) == 0 || ((int)other.CollisionCategories & (int)probe.CollidesWith) == 0) return true;
+            if (other.Body == probe.Body) return true;
+            probe.Body.GetTransform(out var xa);
+            other.Body.GetTransform(out var xb);
+            if (Collision.TestOverlap(probe.Shape, 0, other.Shape, 0, ref xa, ref xb)) stillNow.Add(Key((Collider2D)probe.Tag, oc));
+            return true;
+        };
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.fixture is not { IsSensor: true } f || f.Body.BodyType == BodyType.Dynamic || !f.Body.Enabled) continue;
+            f.GetAABB(out var box, 0);
+            stillProbe = f;
+            world.QueryAABB(stillCallback, ref box);
+        }
+        stillProbe = null;
+        if (stillNow.Count == 0 && stillPairs.Count == 0) return;
+        foreach (var p in stillNow)
+            if (!stillPairs.Contains(p)) events.Add(new ContactEvent { a = p.Item1, b = p.Item2, begin = true, sensor = true });
+        stillScratch.Clear();
+        foreach (var p in stillPairs)
+            if (!stillNow.Contains(p)) stillScratch.Add(p);
+        foreach (var p in stillScratch) events.Add(new ContactEvent { a = p.Item1, b = p.Item2, begin = false, sensor = true });
+        stillPairs.Clear();
+        foreach (var p in stillNow) stillPairs.Add(p);
     }
 
     // ---- contacts: recorded inside the solver, delivered after it ----

@@ -4,6 +4,8 @@ using System.Numerics;
 
 namespace Limbclash.Engine;
 
+public enum Space { Self, World }
+
 public sealed class Transform
 {
     readonly List<Transform> children = new();
@@ -109,7 +111,9 @@ public sealed class Transform
         return new(r.X, r.Y, local.Z);
     }
 
-    public void Translate(Vector3 delta) => position += delta;
+    /// Moves in the object's own axes (turned, not scaled), or in world axes.
+    public void Translate(Vector3 delta, Space relativeTo = Space.Self)
+        => position += relativeTo == Space.Self ? TransformDirection(delta) : delta;
 
     public void Rotate(float degrees) => localAngleDegrees = localAngle + degrees;
 

@@ -291,3 +291,45 @@ public class PhysicsEdgeTests
         Assert.True(rb!.position.Y > 0, $"fell through to {rb.position.Y}");
     }
 }
+
+public class StillOverlapTests
+{
+    sealed class Log2 : Component
+    {
+        public List<string> seen = new();
+        protected internal override void OnTriggerEnter2D(Collider2D o) => seen.Add("enter " + o.name);
+        protected internal override void OnTriggerExit2D(Collider2D o) => seen.Add("exit " + o.name);
+    }
+
+    [Fact]
+    public void A_static_trigger_reports_a_static_shape_moved_into_it_and_out_again()
+    {
+        Log2? zone = null;
+        GameObject? block = null;
+        var rt = TestGame.Start(s =>
+        {
+            var z = s.Create("zone");
+            z.AddComponent<BoxCollider2D>().isTrigger = true;
+            zone = z.AddComponent<Log2>();
+            block = s.Create("block").At(5, 0);
+            block.AddComponent<BoxCollider2D>();
+        });
+        rt.Step(2);
+        block!.transform.position = new Vector3(0.5f, 0, 0);
+        rt.Step(2);
+        block.transform.position = new Vector3(5, 0, 0);
+        rt.Step(2);
+        Assert.Equal(new[] { "enter block", "exit block" }, zone!.seen);
+    }
+
+    [Fact]
+    public void Translate_moves_in_the_objects_own_axes_by_default()
+    {
+        var go = new GameObject("g").At(1, 1, 90);
+        go.transform.Translate(new Vector3(2, 0, 0));
+        Assert.Equal(1f, go.transform.position.X, 4);
+        Assert.Equal(3f, go.transform.position.Y, 4);
+        go.transform.Translate(new Vector3(2, 0, 0), Space.World);
+        Assert.Equal(3f, go.transform.position.X, 4);
+    }
+}
