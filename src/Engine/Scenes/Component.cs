@@ -77,6 +77,8 @@ public abstract class Component
     protected GameObject Instantiate(GameObject template, Transform? parent) => Runtime.Instantiate(template, parent);
     protected void Destroy(GameObject target) => Runtime.Destroy(target);
     protected void Destroy(Component target) => Runtime.Destroy(target);
+    /// Destroys `target` after a delay in game seconds; the wait is tied to this component.
+    protected void Destroy(GameObject target, float delaySeconds) => Invoke(() => Runtime.Destroy(target), delaySeconds);
     protected void DontDestroyOnLoad(GameObject target) => Runtime.DontDestroyOnLoad(target);
 
     // ---- scheduled calls: on game time, tied to this component until it is destroyed ----
