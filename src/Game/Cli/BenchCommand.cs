@@ -1,14 +1,20 @@
-// `bench`: the engine layer against raw Aether with two fighters' worth of bodies.
+// `bench`: the engine layer against raw Aether with two fighters' worth of bodies, and, where a display exists,
+// the cost of drawing a sandbox frame at the window's size.
 using System.Text.Json;
 using Limbclash.Bench;
+using Limbclash.Engine;
 
 namespace Limbclash.Cli;
 
 static class BenchCommand
 {
+    /// The scene whose frames are timed.
+    const string FrameScene = "sandbox";
+
     public static int Run(Options o, TextWriter stdout)
     {
         var r = RagdollBench.Run();
+        var frame = MeasureFrames(o);
         if (o.Json)
         {
             stdout.WriteLine(JsonSerializer.Serialize(new
@@ -20,6 +26,7 @@ static class BenchCommand
                 solverShare = RagdollBench.SolverShare,
                 solverBytesPerStep = RagdollBench.SolverBytesPerStep,
                 rawBytesPerStep = RagdollBench.RawBytesPerStep,
+                frame,
             }, Json.Options));
         }
         else
@@ -27,7 +34,20 @@ static class BenchCommand
             stdout.WriteLine($"engine  mean {r.engine.meanStepMicros,8:F1} µs/step  p99 {r.engine.p99StepMicros,8:F1}");
             stdout.WriteLine($"raw     mean {r.raw.meanStepMicros,8:F1} µs/step  p99 {r.raw.p99StepMicros,8:F1}");
             stdout.WriteLine($"ratio {r.ratio:F2}   allocated {r.allocatedBytesPerStep:F0} B/step");
+            stdout.WriteLine(frame is null
+                ? "frame   no display: not measured"
+                : $"frame   mean {frame.meanMs,8:F2} ms {(frame.threadCpu ? "main-thread CPU" : "wall")}  wall {frame.wallMs:F2} ms  allocated {frame.allocatedBytesPerFrame:F0} B/frame  ({frame.frames} frames, {o.Width}×{o.Height})");
         }
         return 0;
+    }
+
+    /// The sandbox drawn in a hidden window: null when there is no display or no window could be opened.
+    static OffscreenHost.FrameFigures? MeasureFrames(Options o)
+    {
+        if (!DisplayCheck.HasDisplay()) return null;
+        using var host = OffscreenHost.TryOpen(Launch.Options(o), o.Width, o.Height, WindowCommands.FontPath, WindowCommands.FontCharsPath, out _);
+        if (host is null) return null;
+        host.Runtime.scenes.LoadNow(FrameScene);
+        return host.MeasureFrames();
     }
 }

@@ -1,18 +1,60 @@
 // `play` and `screenshot`: both need a display. Without one the game says so in one line and exits with 2
 // before the window library is touched (it would crash).
+using Limbclash.Content;
 using Limbclash.Engine;
 
 namespace Limbclash.Cli;
 
 static class WindowCommands
 {
+    /// The shipped UI font and its character list, copied next to the program by the build.
+    public static string FontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "limbclash-ui.ttf");
+    public static string FontCharsPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "chars.txt");
+
     public static int Run(Options o)
     {
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return 2;
+            return DisplayCheck.NoDisplayExitCode;
         }
-        throw new OptionError($"'{o.Command}' is not available in this build yet");
+        return o.Command == "screenshot" ? ScreenshotCommand.Run(o, Console.Out, Console.Error) : Play(o);
     }
+
+    /// The scene the window opens on: --scene, else the first of the game's scenes.
+    public static string SceneName(Options o)
+    {
+        var name = o.Scene ?? GameScenes.All[0].Name;
+        if (!GameScenes.All.Any(d => d.Name == name))
+            throw new OptionError($"no scene named '{name}' (scenes: {string.Join(", ", GameScenes.All.Select(d => d.Name))})");
+        return name;
+    }
+
+    static int Play(Options o)
+    {
+        var scene = SceneName(o);
+        var log = new Log { Echo = Console.Out };
+        var host = new WindowHost(new WindowHostOptions
+        {
+            Width = o.Width,
+            Height = o.Height,
+            FontPath = FontPath,
+            FontCharsPath = FontCharsPath,
+            ScreenshotFolder = DataDirectory.Resolve(o.DataDir),
+            Log = log,
+        });
+        return host.Run(audio => WithAudio(Launch.Options(o, log, persistent: true), audio), rt => rt.scenes.LoadNow(scene));
+    }
+
+    /// The same options with the host's audio device.
+    static RuntimeOptions WithAudio(RuntimeOptions o, IAudioDevice audio) => new()
+    {
+        Seed = o.Seed,
+        Settings = o.Settings,
+        Log = o.Log,
+        Audio = audio,
+        Gravity = o.Gravity,
+        Scenes = o.Scenes,
+        ThrowOnCallbackError = o.ThrowOnCallbackError,
+    };
 }

@@ -9,5 +9,6 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> All { get; } = new SceneDefinition[]
     {
         new("sandbox", SandboxScene.Build),
+        new("practice", PracticeScene.Build),
     };
 }

@@ -1,0 +1,63 @@
+// `screenshot`: runs a scene in a hidden window as fast as it steps (no real-time wait) and writes a PNG of the
+// last frame, or with --sheet N --every K a contact sheet of N frames K steps apart, each labelled with its step.
+using Limbclash.Engine;
+
+namespace Limbclash.Cli;
+
+public static class ScreenshotCommand
+{
+    public const string DefaultOut = "out/screenshot.png";
+
+    /// Steps before the single frame when --steps is not given. Units: fixed steps.
+    public const int DefaultSteps = 120;
+
+    public const int SheetColumns = 4;
+
+    /// Writes the picture and prints its full path. Exit codes: 0 written, 1 no window or not written, 2 no display.
+    public static int Run(Options o, TextWriter stdout, TextWriter stderr)
+    {
+        var scene = WindowCommands.SceneName(o);
+        string path = Path.GetFullPath(o.Out ?? DefaultOut);
+        var log = new Log();
+        log.LineWritten += line => { if (line.Level == LogLevel.Error) stderr.WriteLine("error: " + line.Message); };
+
+        using var host = OffscreenHost.TryOpen(Launch.Options(o, log), o.Width, o.Height, WindowCommands.FontPath,
+                                               WindowCommands.FontCharsPath, out var error);
+        if (host is null)
+        {
+            stderr.WriteLine(DisplayCheck.HasDisplay() ? "limbclash: " + error : DisplayCheck.NoDisplayMessage);
+            return DisplayCheck.HasDisplay() ? 1 : DisplayCheck.NoDisplayExitCode;
+        }
+        host.Runtime.scenes.LoadNow(scene);
+
+        bool written = o.Sheet is int frames ? WriteSheet(host, o, frames, path) : WriteFrame(host, o, path);
+        if (!written)
+        {
+            stderr.WriteLine($"limbclash: could not write {path}");
+            return 1;
+        }
+        stdout.WriteLine(path);
+        return 0;
+    }
+
+    static bool WriteFrame(OffscreenHost host, Options o, string path)
+    {
+        host.Run(o.Steps ?? DefaultSteps);
+        return host.WritePng(path);
+    }
+
+    /// The first frame after --steps (else after one --every), then one every --every steps. Small sheets halve
+    /// each frame, larger ones take a third.
+    static bool WriteSheet(OffscreenHost host, Options o, int frames, string path)
+    {
+        int divisor = frames <= SheetColumns ? 2 : 3;
+        using var sheet = new ContactSheet(frames, host.Width, host.Height, SheetColumns, divisor);
+        host.Run(o.Steps ?? o.Every);
+        for (int i = 0; i < frames; i++)
+        {
+            if (i > 0) host.Run(o.Every);
+            host.AddTo(sheet, $"step {host.Runtime.time.fixedStepCount}");
+        }
+        return sheet.Save(path);
+    }
+}

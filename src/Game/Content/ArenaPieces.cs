@@ -1,0 +1,100 @@
+// Builds an arena template: a root "Map{n}", inactive, and its pieces as children. Every piece is a static box
+// drawn as a rounded box in two tones (a lighter lip on top): ground and platforms "sol", bouncy surfaces
+// "rebond", walls "mur", all on the ground layer. Sizes are world units; tops are the walking surface.
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Content;
+
+public sealed class ArenaPieces
+{
+    public const int GroundLayer = 10;
+    public const string Ground = "sol", Bouncy = "rebond", Wall = "mur";
+    /// Restitution of bouncy surfaces, 0–1.
+    public const float BouncyRestitution = 0.5f;
+    /// Thinnest piece: static ground has no continuous collision, so thinner ones let fast parts through.
+    public const float MinThickness = 1f;
+    /// The lip's height and the corner radius never exceed these. Units: world units.
+    const float MaxLip = 0.45f, MaxCorner = 0.45f;
+
+    readonly ArenaPalette palette;
+    int pieces;
+
+    public ArenaPieces(int template, ArenaPalette palette)
+    {
+        this.palette = palette;
+        Root = new GameObject($"Map{template}");
+        Root.SetActive(false);
+    }
+
+    public GameObject Root { get; }
+
+    /// Puts the finished template in the scene, still inactive, and returns it.
+    public GameObject AddTo(Scene scene) => scene.Add(Root);
+
+    /// Solid ground from x0 to x1 with its walking surface at `top`.
+    public ArenaPieces Floor(float x0, float x1, float top = 0, float thickness = 3)
+        => Box(Ground, (x0 + x1) / 2, top - thickness / 2, x1 - x0, thickness, 0, palette);
+
+    /// A platform centred on `cx`.
+    public ArenaPieces Ledge(float cx, float top, float width, float thickness = 1)
+        => Box(Ground, cx, top - thickness / 2, width, thickness, 0, palette);
+
+    /// A bouncy platform centred on `cx`, turned by `angle` degrees counter-clockwise.
+    public ArenaPieces Pad(float cx, float top, float width, float thickness = 1, float angle = 0)
+        => Box(Bouncy, cx, top - thickness / 2, width, thickness, angle, ArenaPalette.Bouncy);
+
+    /// A wall centred on `cx` from `bottom` to `top`.
+    public ArenaPieces Upright(float cx, float bottom, float top, float width = 1.2f)
+        => Box(Wall, cx, (bottom + top) / 2, width, top - bottom, 0, palette with { Body = palette.WallBody });
+
+    /// A slab whose walking surface starts at (x, top) and runs `length` units at `angle` degrees
+    /// (counter-clockwise from +x; 180 runs left).
+    public ArenaPieces Ramp(float x, float top, float length, float angle, float thickness = 1.2f, string kind = Ground)
+    {
+        var a = angle * MathF.PI / 180f;
+        var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        // The box turns by the surface's angle folded into (−90°, 90°], so its lip stays on top.
+        float boxAngle = along.X < 0 ? angle - 180f : angle;
+        var b = boxAngle * MathF.PI / 180f;
+        var up = new Vector2(-MathF.Sin(b), MathF.Cos(b));
+        var centre = new Vector2(x, top) + along * (length / 2) - up * (thickness / 2);
+        return Box(kind, centre.X, centre.Y, length, thickness, boxAngle, kind == Bouncy ? ArenaPalette.Bouncy : palette);
+    }
+
+    /// A ring-out zone that belongs to this arena (for arenas that switch the shared ones off).
+    public ArenaPieces Zone(string name, float cx, float cy, float width, float height, bool solid = false, ArenaPalette? look = null)
+    {
+        var zone = ArenaBoundary.Zone(name, new Vector2(cx, cy), new Vector2(width, height), solid);
+        zone.Under(Root);
+        if (look != null) Draw(zone, width, height, look);
+        return this;
+    }
+
+    ArenaPieces Box(string kind, float cx, float cy, float width, float height, float angle, ArenaPalette look)
+    {
+        if (width < MinThickness || height < MinThickness)
+            throw new ArgumentException($"arena pieces are at least {MinThickness} unit thick, got {width} × {height}");
+        pieces++;
+        var name = kind switch { Bouncy => "Rebond", Wall => "Mur", _ => "Sol" };
+        var go = new GameObject($"{name} {pieces}").Under(Root).At(cx, cy, angle);
+        go.tag = kind;
+        go.layer = GroundLayer;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(width, height);
+        if (kind == Bouncy) box.bounciness = BouncyRestitution;
+        Draw(go, width, height, look);
+        return this;
+    }
+
+    static void Draw(GameObject go, float width, float height, ArenaPalette look)
+    {
+        float corner = MathF.Min(MaxCorner, MathF.Min(width, height) * 0.3f);
+        float lip = MathF.Min(MaxLip, height * 0.3f);
+        var body = new SpritePart(new BoxShape(new Vector2(width, height), corner), look.Body);
+        var top = new SpritePart(new BoxShape(new Vector2(width, lip), MathF.Min(corner, lip / 2), new Vector2(0, (height - lip) / 2)), look.Lip);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = new Sprite(go.name, body, top);
+        r.sortingLayer = SortingLayers.Arena;
+    }
+}

@@ -1,0 +1,307 @@
+// The 31 arena templates, Map1 … Map31, each a root "Map{n}" left inactive in the scene for the fight set-up
+// to copy (the copy starts inactive too and is switched on once placed). In every arena the walking surface is
+// at y = 0 under both start points x = ±8.45 with clear headroom above them, and every way off the arena falls
+// into the fight scene's ring-out zones (ArenaBoundary) or, in Map28 and Map29, into the arena's own.
+// Hazards and moving props are added by their own builders; the open sky above each arena is left for them.
+using Limbclash.Engine;
+
+namespace Limbclash.Content;
+
+public static class Arenas
+{
+    public const int Count = 31;
+    /// Where the fighters stand at the start: x = ±StartX on the surface y = GroundTop. Units: world units.
+    public const float StartX = 8.45f, GroundTop = 0f;
+
+    /// Short names by template number (index 0 unused), for finding "Map7 — twin towers".
+    public static readonly string[] Names =
+    {
+        "",
+        "classic", "twin isles", "long bridge", "terraces", "jump pad", "dawn tiers", "twin towers", "overhangs",
+        "pillars", "catch floors", "moat walls", "sunset steps", "bounce bowl", "low shelf", "factory", "ziggurat",
+        "staircase", "cavern", "catwalks", "crater", "ring", "closed yard", "sky isles", "trampoline floor",
+        "neon frames", "meadow", "cliffs", "sky tower", "molten pit", "tilted plates", "hanging bridge",
+    };
+
+    /// Builders by template number (index 0 unused).
+    public static readonly Func<Scene, GameObject>[] Builders =
+    {
+        _ => throw new ArgumentOutOfRangeException("template", "arena templates are numbered from 1"),
+        Map1, Map2, Map3, Map4, Map5, Map6, Map7, Map8, Map9, Map10, Map11, Map12, Map13, Map14, Map15, Map16,
+        Map17, Map18, Map19, Map20, Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31,
+    };
+
+    /// "Map7 — twin towers".
+    public static string Title(int template) => $"Map{template} — {Names[template]}";
+
+    /// Builds template `template` (1–31) into the scene, inactive.
+    public static GameObject Build(int template, Scene scene)
+    {
+        if (template < 1 || template > Count) throw new ArgumentOutOfRangeException(nameof(template), $"arena templates are Map1 to Map{Count}, not {template}");
+        return Builders[template](scene);
+    }
+
+    static ArenaPieces New(int template, ArenaPalette palette) => new(template, palette);
+
+    /// Map1 — classic: one wide floor; off either end is out.
+    public static GameObject Map1(Scene s) => New(1, ArenaPalette.Dusk)
+        .Floor(-17, 17)
+        .AddTo(s);
+
+    /// Map2 — twin isles: one island per fighter over a gap, a stepping ledge above the gap.
+    public static GameObject Map2(Scene s) => New(2, ArenaPalette.Grass)
+        .Floor(-14.5f, -3.5f, 0, 4)
+        .Floor(3.5f, 14.5f, 0, 4)
+        .Ledge(0, 4.5f, 4)
+        .AddTo(s);
+
+    /// Map3 — long bridge: a thin deck across the view on two piers.
+    public static GameObject Map3(Scene s) => New(3, ArenaPalette.Grass)
+        .Floor(-22, 22, 0, 1.2f)
+        .Upright(-12, -14, -1.2f, 2)
+        .Upright(12, -14, -1.2f, 2)
+        .AddTo(s);
+
+    /// Map4 — terraces: the floor climbs in two steps towards each end.
+    public static GameObject Map4(Scene s) => New(4, ArenaPalette.Moss)
+        .Floor(-12, 12)
+        .Floor(-18, -12, 2, 5)
+        .Floor(12, 18, 2, 5)
+        .Floor(-23, -18, 4, 7)
+        .Floor(18, 23, 4, 7)
+        .AddTo(s);
+
+    /// Map5 — jump pad: two floors split by a pit with a bouncy pad at its bottom.
+    public static GameObject Map5(Scene s) => New(5, ArenaPalette.Grass)
+        .Floor(-15, -3.5f)
+        .Floor(3.5f, 15)
+        .Pad(0, -2.5f, 6.6f)
+        .AddTo(s);
+
+    /// Map6 — dawn tiers: a floor with a middle ledge and two high ledges past its ends.
+    public static GameObject Map6(Scene s) => New(6, ArenaPalette.Slate)
+        .Floor(-13, 13)
+        .Ledge(0, 5, 6)
+        .Ledge(-15.5f, 8.5f, 5)
+        .Ledge(15.5f, 8.5f, 5)
+        .AddTo(s);
+
+    /// Map7 — twin towers: the fighters start between two towers; past the towers the floor runs on to the edge.
+    public static GameObject Map7(Scene s) => New(7, ArenaPalette.Grass)
+        .Floor(-20, 20)
+        .Upright(-13.5f, 0, 5, 2.4f)
+        .Upright(13.5f, 0, 5, 2.4f)
+        .Ledge(-13.5f, 6, 3.4f)
+        .Ledge(13.5f, 6, 3.4f)
+        .AddTo(s);
+
+    /// Map8 — overhangs: ledges hang over both start points, a third above the middle.
+    public static GameObject Map8(Scene s) => New(8, ArenaPalette.Meadow)
+        .Floor(-15, 15)
+        .Ledge(-9, 6.5f, 7)
+        .Ledge(9, 6.5f, 7)
+        .Ledge(0, 10.5f, 5)
+        .AddTo(s);
+
+    /// Map9 — pillars: each fighter on a pillar, a lower pillar between them and two low ones outside.
+    public static GameObject Map9(Scene s) => New(9, ArenaPalette.Violet)
+        .Floor(-11, -6, 0, 14)
+        .Floor(6, 11, 0, 14)
+        .Floor(-1.8f, 1.8f, -1, 13)
+        .Floor(-17, -14, -2.5f, 11.5f)
+        .Floor(14, 17, -2.5f, 11.5f)
+        .AddTo(s);
+
+    /// Map10 — catch floors: a short floor; knocked off it, a fighter may land on a lower floor to either side.
+    public static GameObject Map10(Scene s) => New(10, ArenaPalette.Grass)
+        .Floor(-10.5f, 10.5f, 0, 1.5f)
+        .Floor(-23, -12.5f, -6)
+        .Floor(12.5f, 23, -6)
+        .AddTo(s);
+
+    /// Map11 — moat walls: low walls at the floor's ends, then a moat, then a low bank.
+    public static GameObject Map11(Scene s) => New(11, ArenaPalette.Moss)
+        .Floor(-12, 12)
+        .Upright(-12.6f, -3, 3.5f)
+        .Upright(12.6f, -3, 3.5f)
+        .Floor(-23, -17.5f, -1.5f)
+        .Floor(17.5f, 23, -1.5f)
+        .AddTo(s);
+
+    /// Map12 — sunset steps: staggered ledges, the middle one raised over the gap between the floors.
+    public static GameObject Map12(Scene s) => New(12, ArenaPalette.Sunset)
+        .Floor(-12.5f, -4.5f)
+        .Floor(4.5f, 12.5f)
+        .Ledge(0, 2.5f, 5)
+        .Ledge(-17, 3.5f, 5)
+        .Ledge(17, 3.5f, 5)
+        .Ledge(0, 8.5f, 4)
+        .AddTo(s);
+
+    /// Map13 — bounce bowl: bouncy ramps rise from both ends of the floor.
+    public static GameObject Map13(Scene s) => New(13, ArenaPalette.Moss)
+        .Floor(-10, 10)
+        .Ramp(-10, 0, 7, 155, 1.2f, ArenaPieces.Bouncy)
+        .Ramp(10, 0, 7, 25, 1.2f, ArenaPieces.Bouncy)
+        .AddTo(s);
+
+    /// Map14 — low shelf: a floor close above the raised bottom zone, with a step down at each end.
+    public static GameObject Map14(Scene s) => New(14, ArenaPalette.Meadow)
+        .Floor(-14, 14, 0, 2)
+        .Floor(-20.5f, -16, -3, 2)
+        .Floor(16, 20.5f, -3, 2)
+        .AddTo(s);
+
+    /// Map15 — factory: a roof over the middle and shutters hanging at the ends, open below.
+    public static GameObject Map15(Scene s) => New(15, ArenaPalette.Metal)
+        .Floor(-17, 17)
+        .Ledge(0, 9, 10, 1.5f)
+        .Upright(-17.6f, 3.2f, 11, 1.2f)
+        .Upright(17.6f, 3.2f, 11, 1.2f)
+        .AddTo(s);
+
+    /// Map16 — ziggurat: a stepped mound in the middle of the floor.
+    public static GameObject Map16(Scene s) => New(16, ArenaPalette.Lilac)
+        .Floor(-15, 15)
+        .Floor(-6, 6, 1.5f, 1.5f)
+        .Floor(-3, 3, 3, 1.5f)
+        .AddTo(s);
+
+    /// Map17 — staircase: the floor climbs to the right and descends to the left.
+    public static GameObject Map17(Scene s) => New(17, ArenaPalette.Ochre)
+        .Floor(-11, 11)
+        .Floor(11, 15, 1.5f, 4.5f)
+        .Floor(15, 19, 3, 6)
+        .Floor(-15, -11, -1.5f, 1.5f)
+        .Floor(-19, -15, -3, 1.5f)
+        .AddTo(s);
+
+    /// Map18 — cavern: a low ceiling with two stubs over the floor.
+    public static GameObject Map18(Scene s) => New(18, ArenaPalette.Cave)
+        .Floor(-17, 17)
+        .Floor(-15, 15, 11, 2)
+        .Upright(-4, 7.5f, 9)
+        .Upright(4, 7.5f, 9)
+        .AddTo(s);
+
+    /// Map19 — catwalks: a thin walkway on struts, side walkways and a high one in the middle.
+    public static GameObject Map19(Scene s) => New(19, ArenaPalette.Steel)
+        .Floor(-11, 11, 0, 1.2f)
+        .Upright(-6, -14, -1.2f, 1)
+        .Upright(6, -14, -1.2f, 1)
+        .Ledge(-16.5f, 4.5f, 6)
+        .Ledge(16.5f, 4.5f, 6)
+        .Ledge(0, 8, 8)
+        .AddTo(s);
+
+    /// Map20 — crater: a closed pit in the middle of the floor; a fighter in it can climb out.
+    public static GameObject Map20(Scene s) => New(20, ArenaPalette.Sand)
+        .Floor(-16, -4, 0, 5)
+        .Floor(4, 16, 0, 5)
+        .Floor(-4, 4, -3, 2)
+        .AddTo(s);
+
+    /// Map21 — ring: a raised ring floor on legs, with corner posts.
+    public static GameObject Map21(Scene s) => New(21, ArenaPalette.Canvas)
+        .Floor(-12, 12, 0, 2)
+        .Upright(-11.6f, 0, 3.5f, 1)
+        .Upright(11.6f, 0, 3.5f, 1)
+        .Upright(-10, -9, -2, 1.2f)
+        .Upright(10, -9, -2, 1.2f)
+        .AddTo(s);
+
+    /// Map22 — closed yard: walls and a roof all round, no way out; only the health bars end a fight here.
+    public static GameObject Map22(Scene s) => New(22, ArenaPalette.Meadow)
+        .Floor(-18, 18)
+        .Upright(-18.6f, -3, 22)
+        .Upright(18.6f, -3, 22)
+        .Floor(-19.2f, 19.2f, 23.5f, 1.5f)
+        .AddTo(s);
+
+    /// Map23 — sky isles: an island under each fighter and small isles around them.
+    public static GameObject Map23(Scene s) => New(23, ArenaPalette.Teal)
+        .Floor(-12, -5, 0, 2.5f)
+        .Floor(5, 12, 0, 2.5f)
+        .Ledge(0, 3, 4, 1.2f)
+        .Ledge(-18, -2, 4, 1.5f)
+        .Ledge(18, -2, 4, 1.5f)
+        .Ledge(-16, 6.5f, 3.5f)
+        .Ledge(16, 6.5f, 3.5f)
+        .AddTo(s);
+
+    /// Map24 — trampoline floor: the middle of the floor is bouncy, and low bouncy pads wait past its ends.
+    public static GameObject Map24(Scene s) => New(24, ArenaPalette.Dawn)
+        .Floor(-14, -4)
+        .Floor(4, 14)
+        .Pad(0, 0, 8, 3)
+        .Pad(-17.5f, -2, 3)
+        .Pad(17.5f, -2, 3)
+        .AddTo(s);
+
+    /// Map25 — neon frames: a thin floor, side ledges, a bouncy bar above the middle and two upright bars.
+    public static GameObject Map25(Scene s) => New(25, ArenaPalette.Neon)
+        .Floor(-12, 12, 0, 1.2f)
+        .Ledge(-17.5f, 2.5f, 5)
+        .Ledge(17.5f, 2.5f, 5)
+        .Pad(0, 6.5f, 6)
+        .Upright(-21.5f, 4, 11, 1)
+        .Upright(21.5f, 4, 11, 1)
+        .AddTo(s);
+
+    /// Map26 — meadow: a wide floor with a low hill in the middle; only the far ends drop away.
+    public static GameObject Map26(Scene s) => New(26, ArenaPalette.Meadow)
+        .Floor(-24, 24, 0, 4)
+        .Floor(-5, 5, 1.2f, 1.2f)
+        .AddTo(s);
+
+    /// Map27 — cliffs: two tall cliffs parted by a narrow chasm.
+    public static GameObject Map27(Scene s) => New(27, ArenaPalette.Grass)
+        .Floor(-22, -2.5f, 0, 14)
+        .Floor(2.5f, 22, 0, 14)
+        .AddTo(s);
+
+    /// Map28 — sky tower: ledges climb between two tall walls; the gaps under the walls and the tower's top
+    /// lead out. It has its own ring-out zones, further out and higher than the shared ones.
+    public static GameObject Map28(Scene s)
+    {
+        var a = New(28, ArenaPalette.Cloud)
+            .Floor(-12, 12)
+            .Upright(-12.6f, 3, 33)
+            .Upright(12.6f, 3, 33);
+        for (int i = 0; i < 5; i++) a.Ledge(i % 2 == 0 ? -7 : 7, 6.5f + 4.5f * i, 6);
+        a.Ledge(0, 29, 8);
+        return a.Zone(ArenaBoundary.Left, -37, 130, 6, 300)
+            .Zone(ArenaBoundary.Right, 37, 130, 6, 300)
+            .Zone(ArenaBoundary.Bottom, 0, -23, 600, 6)
+            .AddTo(s);
+    }
+
+    /// Map29 — molten pit: two floors over a molten floor that ends the fight by contact; its own zones catch
+    /// whatever flies past the pit.
+    public static GameObject Map29(Scene s) => New(29, ArenaPalette.Basalt)
+        .Floor(-15, -3.5f)
+        .Floor(3.5f, 15)
+        .Zone("Lave", 0, -7.25f, 60, 1.5f, solid: true, look: ArenaPalette.Molten)
+        .Zone(ArenaBoundary.Left, -37, 130, 6, 300)
+        .Zone(ArenaBoundary.Right, 37, 130, 6, 300)
+        .Zone(ArenaBoundary.Bottom, 0, -23, 600, 6)
+        .AddTo(s);
+
+    /// Map30 — tilted plates: the floor's ends slope down and away; a fighter slides off them.
+    public static GameObject Map30(Scene s) => New(30, ArenaPalette.Grass)
+        .Floor(-11, 11)
+        .Ramp(-11, 0, 7, 195)
+        .Ramp(11, 0, 7, -15)
+        .AddTo(s);
+
+    /// Map31 — hanging bridge: two floors joined by planks that sag over open space.
+    public static GameObject Map31(Scene s)
+    {
+        var a = New(31, ArenaPalette.Sand)
+            .Floor(-15, -5)
+            .Floor(5, 15);
+        float[] sag = { -0.5f, -1.1f, -1.4f, -1.1f, -0.5f };
+        for (int i = 0; i < sag.Length; i++) a.Ledge(-4 + 2 * i, sag[i], 1.7f);
+        return a.AddTo(s);
+    }
+}

@@ -1,0 +1,63 @@
+// The fight scene's layer-collision table in one place: which of the fight's layers collide and why. Pairs
+// not listed collide (the engine's default). A fight scene carries one of these, which applies the table when it is
+// created (every scene load starts from the default matrix); later weapons add rows.
+using Limbclash.Engine;
+
+namespace Limbclash.Content;
+
+public sealed class FightLayers : Component
+{
+    /// Ring-out zones and most arena objects stand on the default layer.
+    public const int Default = 0;
+    public const int BlueBody = 8, BlueWeapon = 9, Ground = 10, RedBody = 11, RedWeapon = 12, Props = 16;
+    /// Weapon parts in a power state (the axe during its slam, the boots), blue and red.
+    public const int BluePower = 18, RedPower = 19;
+    /// Parts taken out of play: a ghost-dashing fighter, a boomerang after a hit, piled-up survival enemies.
+    public const int OutOfPlay = 20;
+
+    public readonly record struct Rule(int A, int B, bool Collide, string Why);
+
+    public static readonly Rule[] Rules =
+    {
+        // A fighter and its own weapon
+        new(BlueBody, BlueBody, false, "no part of a fighter touches another part of it: legs that collide hardly step; the shield bubble lies on this layer, so it never pushes its own fighter"),
+        new(RedBody, RedBody, false, "the same for the red fighter and its bubble"),
+        new(BlueBody, BlueWeapon, false, "a weapon hangs from its own fighter's hand: it would strike and tangle its own body"),
+        new(RedBody, RedWeapon, false, "the same for the red fighter"),
+        new(BlueBody, BluePower, false, "a weapon in a power state still belongs to its fighter"),
+        new(RedBody, RedPower, false, "the same for the red fighter"),
+        new(BlueWeapon, BluePower, false, "one side's two weapon layers are parts of one weapon"),
+        new(RedWeapon, RedPower, false, "the same for the red weapon"),
+
+        // The two fighters
+        new(BlueBody, RedBody, true, "fighters shove each other, and a raised bubble holds the other fighter off"),
+        new(BlueWeapon, RedWeapon, true, "the two weapons clash: knockback and arm stun"),
+        new(BlueWeapon, RedBody, true, "the blue weapon strikes the red fighter"),
+        new(RedWeapon, BlueBody, true, "the red weapon strikes the blue fighter"),
+        new(BluePower, RedBody, true, "a power strikes like the weapon it comes from"),
+        new(RedPower, BlueBody, true, "the same for the red power"),
+        new(BluePower, RedWeapon, true, "a power can be parried"),
+        new(RedPower, BlueWeapon, true, "the same for the red power"),
+        new(BluePower, RedPower, true, "two powers clash"),
+
+        // Out of play
+        new(OutOfPlay, BlueBody, false, "a part out of play passes through fighters"),
+        new(OutOfPlay, RedBody, false, "the same for the red fighter"),
+        new(OutOfPlay, BlueWeapon, false, "and through weapons"),
+        new(OutOfPlay, RedWeapon, false, "the same for the red weapon"),
+        new(OutOfPlay, BluePower, false, "and through weapons in a power state"),
+        new(OutOfPlay, RedPower, false, "the same for the red power"),
+        new(OutOfPlay, OutOfPlay, false, "two parts out of play ignore each other, like a fighter's own parts"),
+        new(OutOfPlay, Ground, true, "a part out of play still stands on the ground instead of falling out of the arena"),
+        new(OutOfPlay, Props, true, "props are part of the arena, like the ground"),
+        new(OutOfPlay, Default, true, "ring-out zones still see parts out of play, so a ghost can ring out"),
+    };
+
+    protected override void Awake() => Apply(Physics2D);
+
+    /// Sets every pair of the table on `physics`; the other pairs keep what they had.
+    public static void Apply(PhysicsWorld physics)
+    {
+        foreach (var r in Rules) physics.IgnoreLayerCollision(r.A, r.B, !r.Collide);
+    }
+}

@@ -1,0 +1,120 @@
+// A practice ground: flat floor between two walls, both fighters 16.9 units apart, both sticks, the game state in
+// two-player mode so both fighters answer a human, and the camera framing them.
+using System.Numerics;
+using Limbclash.Engine;
+using Limbclash.Fighters;
+using Limbclash.Match;
+
+namespace Limbclash.Content;
+
+public static class PracticeScene
+{
+    /// Distance between the two fighters at the start. Units: world units.
+    public const float FighterSpacing = 16.9f;
+    /// Half the view height of the fight camera. Units: world units.
+    public const float CameraSize = 11.69f;
+    /// Half the floor's width; the walls stand just inside the view's edges. Units: world units.
+    public const float ArenaHalfWidth = 20f;
+    /// Stick background size. Units: pixels.
+    public const float StickSize = 240f;
+
+    static readonly Color Floor = new(0.33f, 0.52f, 0.3f);
+    static readonly Color FloorLip = new(0.45f, 0.68f, 0.4f);
+    static readonly Color Wall = new(0.42f, 0.4f, 0.46f);
+    static readonly Color StickBack = new(1, 1, 1, 0.18f);
+    static readonly Color StickKnob = new(1, 1, 1, 0.55f);
+
+    public static void Build(Scene s) => Build(s, onePlayer: false);
+
+    public static void Build(Scene s, bool onePlayer)
+    {
+        var state = Setting(s, onePlayer, ArenaHalfWidth, cameraX: 0);
+        // Sticks before fighters: their key drivers then run before the steering in every step.
+        var (left, right) = BuildSticks(s);
+        StickmanRig.Build(s, red: false, new Vector2(-FighterSpacing / 2, 0), state.skinColor, left, right);
+        StickmanRig.Build(s, red: true, new Vector2(FighterSpacing / 2, 0), state.skinColor2, left, right);
+    }
+
+    /// Everything but the fighters and sticks: layer rules, game state, camera, sound source, floor and walls.
+    public static GameManager Setting(Scene s, bool onePlayer, float halfWidth, float cameraX)
+    {
+        s.Create("Layer rules").AddComponent<LayerCollisionRules>();
+
+        var state = s.Create("GameManager").AddComponent<GameManager>();
+        state.OnePlayer = onePlayer;
+
+        var cam = s.Create("Main Camera").At(cameraX, 7);
+        cam.tag = "MainCamera";
+        cam.AddComponent<Camera>().orthographicSize = CameraSize;
+        cam.AddComponent<Backdrop>();
+        cam.AddComponent<AudioSource>();
+        s.Create("SoundEffect").AddComponent<AudioSource>();
+
+        var floor = Block(s, "sol", "sol", new Vector2(0, -1), new Vector2(halfWidth * 2 + 2, 2), Floor);
+        var lip = new GameObject("sol lip").Under(floor).At(0, 0.9f);
+        var lipSprite = lip.AddComponent<SpriteRenderer>();
+        lipSprite.sprite = Sprite.Of("lip", new BoxShape(new Vector2(halfWidth * 2 + 2, 0.2f), 0.1f));
+        lipSprite.color = FloorLip;
+        lipSprite.sortingLayer = SortingLayers.Arena;
+        Block(s, "mur gauche", "mur", new Vector2(-halfWidth - 0.5f, 10), new Vector2(1, 24), Wall);
+        Block(s, "mur droite", "mur", new Vector2(halfWidth + 0.5f, 10), new Vector2(1, 24), Wall);
+        return state;
+    }
+
+    /// The interface canvas with both floating sticks, their touch controller and key drivers, and the event system.
+    public static (LeftJoystick, RightJoystick) BuildSticks(Scene s)
+    {
+        var canvas = s.Create("Canvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 10;
+        var left = Stick<LeftJoystick>(canvas, "LeftJoystick", new Vector2(0, 0), new Vector2(70, 50), WASD: true);
+        var right = Stick<RightJoystick>(canvas, "RightJoystick", new Vector2(1, 0), new Vector2(-70, 50), WASD: false);
+        var touch = canvas.AddComponent<DualJoystickTouchContoller>();
+        touch.leftJoystickBackgroundImage = left.GetComponent<UIImage>();
+        touch.rightJoystickBackgroundImage = right.GetComponent<UIImage>();
+        touch.leftJoystickAlwaysVisible = true;
+        touch.rightJoystickAlwaysVisible = true;
+        s.Create("EventSystem").AddComponent<EventSystem>();
+        return (left, right);
+    }
+
+    static T Stick<T>(GameObject canvas, string name, Vector2 corner, Vector2 offset, bool WASD) where T : Joystick, new()
+    {
+        var bg = new GameObject(name).Under(canvas);
+        var rt = bg.AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = rt.pivot = corner;
+        rt.anchoredPosition = offset;
+        rt.sizeDelta = new Vector2(StickSize, StickSize);
+        var image = bg.AddComponent<UIImage>();
+        image.shape = UIShape.Circle;
+        image.color = StickBack;
+
+        var knob = new GameObject(name + " knob").Under(bg);
+        var krt = knob.AddComponent<RectTransform>();
+        krt.sizeDelta = new Vector2(StickSize * 0.42f, StickSize * 0.42f);
+        var kimage = knob.AddComponent<UIImage>();
+        kimage.shape = UIShape.Circle;
+        kimage.color = StickKnob;
+
+        var stick = bg.AddComponent<T>();
+        // A floating stick: a press anywhere on its half brings it under the finger.
+        stick.joystickStaysInFixedPosition = false;
+        var keys = bg.AddComponent<StickKeyboardDriver>();
+        keys.isRightStick = !WASD;
+        keys.keys = WASD ? StickKeys.WASD : StickKeys.Arrows;
+        keys.pad = StickPad.Left(WASD ? 0 : 1);
+        return stick;
+    }
+
+    static GameObject Block(Scene s, string name, string tag, Vector2 centre, Vector2 size, Color colour)
+    {
+        var go = s.Create(name).At(centre.X, centre.Y);
+        go.tag = tag;
+        go.layer = StickmanRig.GroundLayer;
+        go.AddComponent<BoxCollider2D>().size = size;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = Sprite.Of(name, new BoxShape(size, 0.25f));
+        r.color = colour;
+        r.sortingLayer = SortingLayers.Arena;
+        return go;
+    }
+}

@@ -1,0 +1,27 @@
+// Every key of the stored settings the game uses, with its type and the value read when it is absent.
+namespace Limbclash.Match;
+
+public static class SettingsKeys
+{
+    /// Integer: the unlocked-skin mask; bit n unlocks every accessory of unlock number n, bit 0 is the free set.
+    public const string Skin = "skin";
+    public const int SkinDefault = 1;
+    /// Float: the best survival record.
+    public const string HighScore = "HighScore";
+    public const float HighScoreDefault = 0f;
+    /// Integer: 1 once the consent question has been answered.
+    public const string Eu = "Eu";
+    public const int EuDefault = 0;
+    /// Integer: 1 when personalised ads are accepted.
+    public const string PersoAd = "PersoAd";
+    public const int PersoAdDefault = 1;
+    /// Integer: 1 once the rating prompt has been answered.
+    public const string HasRated = "hasRated";
+    public const int HasRatedDefault = 0;
+    /// Integer: 1 music on, 0 off; created as 1 when absent.
+    public const string Music = "music";
+    public const int MusicCreatedAs = 1;
+    /// String: the interface language, "zh" or "en"; empty when absent.
+    public const string Lang = "lang";
+    public const string LangDefault = "";
+}

@@ -1,0 +1,153 @@
+// One fighter's health bar: a sprite scaled by the health left. It shows its two labels for a moment after every
+// change and ends the fight when it empties: in the duel the end message takes the winner's colour, the winner's
+// side scores, and the fight scene is loaded again 198 fixed steps later for the next fight.
+using System.Numerics;
+using Limbclash.Engine;
+using Limbclash.Weapons;
+
+namespace Limbclash.Match;
+
+public sealed class barre : Component
+{
+    /// Health: 1 full, 0 empty; clamped to 0 when it falls to 0 or below.
+    public float Hp = 1;
+    /// `Hp` seen in the previous step.
+    public float HpMemo;
+    /// The bar's height: its own local scale y at creation.
+    public float HeightBarre;
+    public GameObject? EndMessage;
+    /// The end of the fight has been handled by this bar.
+    public bool STOP;
+    /// Countdown to reloading the scene; 0 and 1 mean idle. Units: fixed steps.
+    public int timeToReset = 1;
+    public TextMesh? score;
+    public TextMesh? highScore;
+    /// The survival score.
+    public float TimeRecord;
+    /// True on the duel bars, false on the survival bars.
+    public bool SurvivalModeOff;
+    public barre? AutreJoueurVie;
+    /// Which side scores when this bar empties: set, the blue (left) side.
+    public bool playerOne;
+    /// Steps left to show the label sprites.
+    public int TimeDisappeair;
+    public SpriteRenderer? TexteVert, TexteRouge;
+    public GameManager? OptionPlay;
+    public TextMesh? scoreText, bestScoreText;
+    public bool RewardDisplay;
+
+    /// How long the labels show after a change, and the countdown an ending bar starts. Units: fixed steps.
+    public const int LabelSteps = 100, ResetCountdown = 200;
+    public const string BestScoreLabel = "最高得分 : ";
+
+    protected override void Awake()
+    {
+        OptionPlay = GameStateLookup.Find(Runtime);
+        if (!SurvivalModeOff && highScore != null)
+            highScore.text = BestScoreLabel + Number(PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault));
+        TimeDisappeair = LabelSteps;
+        HeightBarre = transform.localScale.Y;
+        EndMessage = Find("EndMessage");
+    }
+
+    protected override void FixedUpdate()
+    {
+        ShowLabels();
+        ReloadCountdown();
+
+        if (Hp <= 0)
+        {
+            Hp = 0;
+            if (!STOP)
+            {
+                Freeze("Tete");
+                if (SurvivalModeOff && !(OptionPlay?.TwoPlayerSurvival ?? false)) DuelEnd();
+            }
+            if (Input.GetMouseButtonDown(0)) finPartie(Input.mousePosition);
+        }
+
+        if (!SurvivalModeOff && score != null) score.text = ((int)Math.Round(TimeRecord, MidpointRounding.ToEven)).ToString();
+
+        // The bar shrinks towards its left end, which stays at −0.5.
+        transform.localPosition = new Vector3(Hp * 0.5f - 0.5f, 0, 0);
+        transform.localScale = new Vector3(Hp, HeightBarre, 0);
+    }
+
+    void ShowLabels()
+    {
+        if (Hp != HpMemo) TimeDisappeair = LabelSteps;
+        HpMemo = Hp;
+        if (TimeDisappeair >= 1)
+        {
+            TimeDisappeair--;
+            if (TexteRouge != null && TexteRouge.color.a != 1) SetAlpha(1);
+        }
+        else if (TexteRouge != null && TexteRouge.color.a > 0) SetAlpha(0);
+    }
+
+    void SetAlpha(float alpha)
+    {
+        if (TexteVert != null) TexteVert.color = TexteVert.color.WithAlpha(alpha);
+        if (TexteRouge != null) TexteRouge.color = TexteRouge.color.WithAlpha(alpha);
+    }
+
+    void ReloadCountdown()
+    {
+        if (timeToReset < 2) return;
+        timeToReset--;
+        if (timeToReset == 2)
+        {
+            timeToReset = 0;
+            SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        }
+    }
+
+    void DuelEnd()
+    {
+        Freeze("Tete (3)");
+        var message = EndMessage?.GetComponent<SpriteRenderer>();
+        // A visible message means another bar or a ring-out has already ended this fight.
+        if (message is { enabled: false })
+        {
+            DisableRingOutZones();
+            message.enabled = true;
+            var winner = Find(playerOne ? "Tete" : "Tete (3)")?.GetComponent<SpriteRenderer>();
+            if (winner != null) message.color = winner.color.WithAlpha(1);
+            timeToReset = ResetCountdown;
+            if (playerOne)
+            {
+                if (OptionPlay != null) OptionPlay.GaucheVictory++;
+                OptionPlay?.AddSkinRandom();
+            }
+            else if (OptionPlay != null) OptionPlay.DroiteVictory++;
+        }
+        STOP = true;
+    }
+
+    /// A knock-out ends the fight: no ring-out may follow it.
+    void DisableRingOutZones()
+    {
+        foreach (var zone in FindObjectsOfType<Component>())
+            if (zone.GetType().Name == RingOutComponent && zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
+    }
+
+    const string RingOutComponent = "endgame";
+
+    void Freeze(string objectName)
+    {
+        if (Find(objectName)?.GetComponent<Rigidbody2D>() is { } rb) rb.constraints = RigidbodyConstraints2D.FreezeAll;
+    }
+
+    /// A tap at screen position `pos` after the bar has emptied: the survival end's buttons.
+    public void finPartie(Vector2 pos)
+    {
+        var cam = Camera.Main(Runtime);
+        if (cam is null) return;
+        var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+        if (hit is null) return;
+        if (hit.name == "Replay Survival") SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
+    static string Number(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,177 @@
+// A ring-out zone: the first fighter's body to touch it loses the fight. The zone shows the end message in the
+// winner's colour, freezes both fighters, counts the fight and reloads the fight scene 198 fixed steps later;
+// after enough fights it may also open the rating question, whose "Yes" opens the game's store page.
+using System.Numerics;
+using Limbclash.Engine;
+using Limbclash.Weapons;
+
+namespace Limbclash.Match;
+
+public sealed class endgame : Component
+{
+    public GameManager? GameManag;
+    public GameObject? EndMessage;
+    /// The answer areas of the rating question, off until a fight raises the question.
+    public BoxCollider2D? Yes, No;
+    public GameObject? RightJoy, LeftJoy;
+    /// The two heads ("Tete", "Tete (3)"), frozen when the fight ends.
+    public Rigidbody2D? rbjoueur1, rbjoueur2;
+    /// This zone has ended the fight.
+    public bool STOP;
+    /// Countdown to reloading the scene; 0 and 1 mean idle. Units: fixed steps.
+    public int timeToReset = 1;
+    /// The zone also catches parts that are out of play (layer 20).
+    public bool Bomb;
+
+    /// The store page the rating question's "Yes" opens.
+    public string StorePage = DefaultStorePage;
+    /// How the store page is opened; tests give their own.
+    public UrlOpener Opener = UrlOpener.ForPlatform();
+
+    public const string DefaultStorePage = "market://details?id=com.Brambletowne.Marrowgaleship";
+    public const int ResetCountdown = 200;
+    /// The step of the countdown at which the scene-transition overlays go. Units: fixed steps.
+    public const int TransitionStep = 40;
+    /// Fights needed before a ring-out by contact, or by trigger, may ask the rating question.
+    public const int ContactRatingFights = 7, TriggerRatingFights = 15;
+    public const int BlueBodyLayer = 8, RedBodyLayer = 11, BlueSpecialLayer = 18, RedSpecialLayer = 19, OutOfPlayLayer = 20;
+    /// The dagger's slice objects lie on the fighters' layers without being a body.
+    public const string SliceName = "Slice Teleportation";
+
+    // The sticks the question switched off, so "No" brings back only those and never one the fight set-up removed.
+    bool rightJoyHidden, leftJoyHidden;
+    long lastTapFrame = -1;
+
+    protected override void Awake()
+    {
+        GameManag = GameStateLookup.Find(Runtime);
+        EndMessage = Find("EndMessage");
+        Yes = Find("Yes")?.GetComponent<BoxCollider2D>();
+        No = Find("No")?.GetComponent<BoxCollider2D>();
+        RightJoy = Find("Right Joystick");
+        LeftJoy = Find("Left Joystick");
+        rbjoueur1 = Find("Tete")?.GetComponent<Rigidbody2D>();
+        rbjoueur2 = Find("Tete (3)")?.GetComponent<Rigidbody2D>();
+    }
+
+    protected override void FixedUpdate()
+    {
+        Opener.Poll(Debug);
+        if (timeToReset < 2) return;
+        timeToReset--;
+        if (timeToReset == 2) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        // Several fixed steps can run in one drawn frame; a tap is one tap however many of them see it.
+        if (Input.GetMouseButtonDown(0) && Input.frame != lastTapFrame)
+        {
+            lastTapFrame = Input.frame;
+            checkTouch(Input.mousePosition);
+        }
+        if (timeToReset == TransitionStep) HideTransitions();
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var o = collision.gameObject;
+        if (IsRedBody(o)) End(blueWins: true, ContactRatingFights);
+        if (IsBlueBody(o)) End(blueWins: false, null);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var o = other.gameObject;
+        if (IsRedBody(o)) End(blueWins: true, TriggerRatingFights);
+        if (IsBlueBody(o)) End(blueWins: false, null);
+        if (Bomb && o.layer == OutOfPlayLayer)
+        {
+            var parent = o.transform.parent?.name;
+            if (parent == "Perso") End(blueWins: false, null);
+            if (parent == "Perso 2") End(blueWins: true, TriggerRatingFights);
+        }
+    }
+
+    static bool IsRedBody(GameObject o) => (o.layer == RedBodyLayer && o.name != SliceName) || (HasBoot(o) && o.layer != BlueSpecialLayer);
+
+    static bool IsBlueBody(GameObject o) => (o.layer == BlueBodyLayer && o.name != SliceName) || (HasBoot(o) && o.layer != RedSpecialLayer);
+
+    // The boots weapon's component is looked up by name so the zone needs nothing from the weapon family.
+    static bool HasBoot(GameObject o)
+    {
+        foreach (var c in o.Components)
+            if (c.GetType().Name == "Boot") return true;
+        return false;
+    }
+
+    /// Ends the fight for the winner; `ratingFights` is the fight count from which the rating question opens.
+    void End(bool blueWins, int? ratingFights)
+    {
+        // One touch ends one fight: a part that passes two tests must not count the fight twice.
+        if (STOP) return;
+        foreach (var zone in FindObjectsOfType<endgame>())
+            if (zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
+
+        if (EndMessage?.GetComponent<SpriteRenderer>() is { } message)
+        {
+            message.enabled = true;
+            var head = blueWins ? rbjoueur1 : rbjoueur2;
+            if (head?.GetComponent<SpriteRenderer>() is { } winner) message.color = winner.color.WithAlpha(1);
+        }
+
+        STOP = true;
+        if (rbjoueur1 != null) rbjoueur1.constraints = RigidbodyConstraints2D.FreezeAll;
+        if (rbjoueur2 != null) rbjoueur2.constraints = RigidbodyConstraints2D.FreezeAll;
+
+        timeToReset = ResetCountdown;
+        if (GameManag != null)
+        {
+            GameManag.nombreParty++;
+            if (blueWins) GameManag.GaucheVictory++;
+            else GameManag.DroiteVictory++;
+            GameManag.AddSkinRandom();
+        }
+
+        if (ratingFights is int threshold && GameManag != null && GameManag.nombreParty >= threshold
+            && PlayerPrefs.GetInt(SettingsKeys.HasRated, SettingsKeys.HasRatedDefault) == 0)
+            OpenRatingQuestion();
+    }
+
+    void OpenRatingQuestion()
+    {
+        if (Yes != null) Yes.enabled = true;
+        if (No != null) No.enabled = true;
+        rightJoyHidden = RightJoy is { activeSelf: true };
+        leftJoyHidden = LeftJoy is { activeSelf: true };
+        RightJoy?.SetActive(false);
+        LeftJoy?.SetActive(false);
+    }
+
+    /// A tap at screen position `pos` during the end countdown: the rating question's answers.
+    public void checkTouch(Vector2 pos)
+    {
+        var cam = Camera.Main(Runtime);
+        if (cam is null) return;
+        var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+        if (hit is null) return;
+        if (hit.name == "Yes")
+        {
+            PlayerPrefs.SetInt(SettingsKeys.HasRated, 1);
+            Opener.Open(StorePage, Debug);
+        }
+        else if (hit.name == "No")
+        {
+            PlayerPrefs.SetInt(SettingsKeys.HasRated, 1);
+            if (Yes != null) Yes.enabled = false;
+            if (No != null) No.enabled = false;
+            if (rightJoyHidden) RightJoy?.SetActive(true);
+            if (leftJoyHidden) LeftJoy?.SetActive(true);
+            rightJoyHidden = leftJoyHidden = false;
+        }
+    }
+
+    // The fade overlays are matched by their component's name, so the zone needs nothing from the menus.
+    void HideTransitions()
+    {
+        foreach (var c in FindObjectsOfType<Component>(includeInactive: true))
+            if (c.GetType().Name == "TransisionScene") c.gameObject.SetActive(false);
+    }
+}

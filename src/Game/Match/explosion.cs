@@ -1,0 +1,49 @@
+// The blast of bombs and mines: a circle that grows by one unit of scale per fixed step until it touches a
+// fighter, then switches its collider off and pauses its growth for 199 steps.
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Match;
+
+public sealed class explosion : Component
+{
+    public CircleCollider2D? collision;
+    public bool STOP;
+    /// Growth pause; 0 and 1 mean growing. Units: fixed steps.
+    public int timeToReset = 1;
+    /// The current scale; the scene gives the starting one.
+    public float taille;
+
+    public const int PauseSteps = 200;
+    public const int BlueBodyLayer = 8, RedBodyLayer = 11, OutOfPlayLayer = 20;
+
+    protected override void Awake() => collision = GetComponent<CircleCollider2D>();
+
+    protected override void FixedUpdate()
+    {
+        if (timeToReset >= 2) timeToReset--;
+        else
+        {
+            transform.localScale = new Vector3(taille, taille, taille);
+            taille += 1;
+        }
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.layer is RedBodyLayer or BlueBodyLayer or OutOfPlayLayer) Touched();
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.gameObject.layer is RedBodyLayer or BlueBodyLayer) Touched();
+    }
+
+    void Touched()
+    {
+        if (STOP) return;
+        if (collision != null) collision.enabled = false;
+        STOP = true;
+        timeToReset = PauseSteps;
+    }
+}

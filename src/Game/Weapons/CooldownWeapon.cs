@@ -1,0 +1,38 @@
+// The weapons whose power is timed by a count of fixed steps: the count falls every step (with no lower bound),
+// the power gesture is only read while it is 0 or less, and the ready indicator shows the side colour meanwhile.
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Weapons;
+
+public abstract class CooldownWeapon : WeaponController
+{
+    /// Fixed steps until the power can be armed again; 0 or less is ready.
+    public int Cooldown;
+
+    protected bool PowerReady => Cooldown <= 0;
+
+    /// The counts every step begins with.
+    protected void CountSteps()
+    {
+        timeFirsAtt++;
+        Cooldown--;
+    }
+
+    /// While the power is ready: reads the gesture and shows the side colour. A cooling indicator is left alone.
+    protected void WhileReady(Vector2 direction, bool isBlue, params SpriteRenderer?[] indicators)
+    {
+        if (!PowerReady) return;
+        PowerGesture(direction);
+        Paint(SideColour(isBlue), indicators);
+    }
+
+    /// True in the step the gesture completes; the cooldown then starts and the indicator shows `used`.
+    protected bool FirePower(int cooldownSteps, Color used, params SpriteRenderer?[] indicators)
+    {
+        if (!TakeGesture()) return false;
+        Cooldown = cooldownSteps;
+        Paint(used, indicators);
+        return true;
+    }
+}

@@ -1,0 +1,19 @@
+// A hit spark: every time its object is switched on it throws one burst of particles from where it stands.
+// Its DestroyInTime switches it off again a few tenths of a second later.
+using Limbclash.Engine;
+
+namespace Limbclash.Weapons;
+
+public sealed class SparkBurst : Component
+{
+    /// Particles per burst.
+    public int count = 14;
+
+    protected override void OnEnable()
+    {
+        var particles = GetComponent<ParticleSystem>();
+        if (particles is null) return;
+        particles.Clear();
+        particles.Emit(count);
+    }
+}
