@@ -1,6 +1,5 @@
 // Several frames of a run tiled in one picture, each shrunk and labelled in its corner (e.g. with its step),
 // so a reader sees motion at a glance. Frames are rendered offscreen at full size, then scaled into their cell.
-using System.Numerics;
 using Raylib_cs;
 
 namespace Limbclash.Engine;

@@ -4,7 +4,7 @@ using System.Numerics;
 
 namespace Limbclash.Engine;
 
-public sealed class RuntimeOptions
+public sealed record RuntimeOptions
 {
     public int Seed { get; init; } = 1;
     public ISettingsStore? Settings { get; init; }
@@ -269,7 +269,7 @@ public sealed class GameRuntime
             d.destroyed = true;
             d.activeInHierarchyCached = false;
         }
-        if (go.transform.parent is { } p) go.transform.SetParent(null, false);
+        go.transform.Detach();
         go.sceneValue?.roots.Remove(go);
     }
 

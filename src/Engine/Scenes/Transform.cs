@@ -131,9 +131,21 @@ public sealed class Transform
         var worldPos = position;
         var worldAngle = angleDegrees;
         var worldScale = lossyScale;
+        var oldScene = gameObject.scene;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        // Only top objects are a scene's roots: a child belongs to its parent's scene.
+        if (newParent != null && gameObject.sceneValue is { } s)
+        {
+            s.roots.Remove(gameObject);
+            gameObject.sceneValue = null;
+        }
+        else if (newParent == null && oldScene != null && gameObject.sceneValue == null)
+        {
+            gameObject.sceneValue = oldScene;
+            oldScene.roots.Add(gameObject);
+        }
         if (worldPositionStays)
         {
             position = worldPos;
@@ -143,6 +155,13 @@ public sealed class Transform
         }
         Touch();
         gameObject.OnParentChanged();
+    }
+
+    /// Takes the object out of its parent without making it a root: for destruction.
+    internal void Detach()
+    {
+        parent?.children.Remove(this);
+        parent = null;
     }
 
     /// The direct child with this name, or a path "a/b/c" of children.

@@ -43,18 +43,7 @@ static class WindowCommands
             ScreenshotFolder = DataDirectory.Resolve(o.DataDir),
             Log = log,
         });
-        return host.Run(audio => WithAudio(Launch.Options(o, log, persistent: true), audio), rt => rt.scenes.LoadNow(scene));
+        return host.Run(audio => Launch.Options(o, log, persistent: true) with { Audio = audio }, rt => rt.scenes.LoadNow(scene));
     }
 
-    /// The same options with the host's audio device.
-    static RuntimeOptions WithAudio(RuntimeOptions o, IAudioDevice audio) => new()
-    {
-        Seed = o.Seed,
-        Settings = o.Settings,
-        Log = o.Log,
-        Audio = audio,
-        Gravity = o.Gravity,
-        Scenes = o.Scenes,
-        ThrowOnCallbackError = o.ThrowOnCallbackError,
-    };
 }

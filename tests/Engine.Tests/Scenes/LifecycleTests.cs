@@ -219,3 +219,19 @@ public class LifecycleTests
         Assert.Equal(MathF.Sin(-10f * MathF.PI / 360f), parent.transform.rotation.Z, 5);
     }
 }
+
+public class SceneRootTests
+{
+    [Fact]
+    public void An_object_moved_under_another_stops_being_a_root_and_comes_back_when_unparented()
+    {
+        GameObject? a = null, b = null;
+        var rt = TestGame.Start(s => { a = s.Create("a"); b = s.Create("b").Under(a); });
+        var scene = rt.scenes.GetActiveScene();
+        Assert.Equal(new[] { a! }, scene.rootObjects);
+        Assert.Single(rt.AllObjects(), o => o == b);
+        b!.transform.SetParent(null);
+        Assert.Equal(new[] { a!, b }, scene.rootObjects);
+        Assert.Same(scene, b.scene);
+    }
+}
