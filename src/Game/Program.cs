@@ -23,5 +23,12 @@ public static class Program
             Console.Error.WriteLine("limbclash: " + e.Message);
             return 2;
         }
+        catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
+        {
+            // A fault of ours, not of the input: one line and a distinct exit code, the details for a bug report.
+            Console.Error.WriteLine($"limbclash: internal error: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            return 1;
+        }
     }
 }

@@ -1,4 +1,6 @@
-// `sim --scenario NAME`: the named measurements of a scene.
+// `sim --scenario NAME`: the named measurements of a scene, each printed as one JSON object.
+using Limbclash.Sim;
+
 namespace Limbclash.Cli;
 
 static class Scenarios
@@ -6,6 +8,11 @@ static class Scenarios
     public static object Run(Options o)
     {
         var scene = o.Scene ?? "practice";
-        throw new OptionError($"no scenarios for scene '{scene}' yet");
+        if (scene != "practice") throw new OptionError($"scenarios exist for the practice scene only, not '{scene}'");
+        var name = o.Scenario!;
+        if (PracticeScenarios.Names.Contains(name)) return PracticeScenarios.Run(name, o.Seed);
+        if (SwordScenarios.Names.Contains(name)) return SwordScenarios.Run(name, o.Seed);
+        var all = PracticeScenarios.Names.Concat(SwordScenarios.Names);
+        throw new OptionError($"no scenario named '{name}' (scenarios: {string.Join(", ", all)})");
     }
 }

@@ -46,7 +46,7 @@ public sealed class ArenaPieces
 
     /// A wall centred on `cx` from `bottom` to `top`.
     public ArenaPieces Upright(float cx, float bottom, float top, float width = 1.2f)
-        => Box(Wall, cx, (bottom + top) / 2, width, top - bottom, 0, palette with { Body = palette.WallBody });
+        => Box(Wall, cx, (bottom + top) / 2, width, top - bottom, 0, palette.ForWalls);
 
     /// A slab whose walking surface starts at (x, top) and runs `length` units at `angle` degrees
     /// (counter-clockwise from +x; 180 runs left).

@@ -13,8 +13,12 @@ public static class PracticeScene
     public const float FighterSpacing = 16.9f;
     /// Half the view height of the fight camera. Units: world units.
     public const float CameraSize = 11.69f;
+    /// Height of the camera's centre above the floor: the fighters stand in the lower third. Units: world units.
+    public const float CameraHeight = 6f;
     /// Half the floor's width; the walls stand just inside the view's edges. Units: world units.
     public const float ArenaHalfWidth = 20f;
+    /// Floor thickness below y = 0. Units: world units.
+    public const float FloorDepth = 8f;
     /// Stick background size. Units: pixels.
     public const float StickSize = 240f;
 
@@ -43,15 +47,16 @@ public static class PracticeScene
         var state = s.Create("GameManager").AddComponent<GameManager>();
         state.OnePlayer = onePlayer;
 
-        var cam = s.Create("Main Camera").At(cameraX, 7);
+        var cam = s.Create("Main Camera").At(cameraX, CameraHeight);
         cam.tag = "MainCamera";
         cam.AddComponent<Camera>().orthographicSize = CameraSize;
         cam.AddComponent<Backdrop>();
         cam.AddComponent<AudioSource>();
         s.Create("SoundEffect").AddComponent<AudioSource>();
 
-        var floor = Block(s, "sol", "sol", new Vector2(0, -1), new Vector2(halfWidth * 2 + 2, 2), Floor);
-        var lip = new GameObject("sol lip").Under(floor).At(0, 0.9f);
+        // Deep enough to fill the view below the fighters' feet.
+        var floor = Block(s, "sol", "sol", new Vector2(0, -FloorDepth / 2), new Vector2(halfWidth * 2 + 2, FloorDepth), Floor);
+        var lip = new GameObject("sol lip").Under(floor).At(0, FloorDepth / 2 - 0.1f);
         var lipSprite = lip.AddComponent<SpriteRenderer>();
         lipSprite.sprite = Sprite.Of("lip", new BoxShape(new Vector2(halfWidth * 2 + 2, 0.2f), 0.1f));
         lipSprite.color = FloorLip;

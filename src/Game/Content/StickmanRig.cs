@@ -60,7 +60,7 @@ public static class StickmanRig
                 col = b;
             }
             col.friction = FighterTuning.Friction;
-            Draw(go, limb, bodyColour, SortOrder(limb.Blue, ref order));
+            Draw(go, limb, bodyColour, SortOrder(limb.Blue, ref order), facing);
 
             if (limb.Parent is { } parentName)
             {
@@ -110,8 +110,8 @@ public static class StickmanRig
 
         var face = Part("Tete").AddComponent<SkinOrientation>();
         face.dir = steering;
-        // Eyes are drawn towards −x on the blue side and +x on the red one; a still fighter shows its sprite
-        // mirrored, so each starts looking at the other.
+        // The eyes are drawn looking away from the other fighter and a still fighter shows its sprite mirrored,
+        // so each starts looking at the other.
         face.orientation = red ? 1 : -1;
 
         return new FighterRig(root, steering, upperBalance, lowerBalance, legs, feetParts, shield, barSprite, bodies, joints);
@@ -169,7 +169,7 @@ public static class StickmanRig
         _ => 10 + order++,
     };
 
-    static void Draw(GameObject go, FighterTuning.Limb limb, Color colour, int sortingOrder)
+    static void Draw(GameObject go, FighterTuning.Limb limb, Color colour, int sortingOrder, float facing)
     {
         float w = FighterTuning.OutlineWidth;
         Shape body, outline;
@@ -192,11 +192,12 @@ public static class StickmanRig
         var parts = new List<SpritePart> { new(body, Color.white) };
         if (limb.Blue == "Tete")
         {
-            // Two eyes looking towards −x; mirroring the sprite turns them.
-            parts.Add(new SpritePart(new CircleShape(0.075f, new Vector2(-0.1f, 0.06f)), EyeWhite, Tinted: false));
-            parts.Add(new SpritePart(new CircleShape(0.075f, new Vector2(0.07f, 0.06f)), EyeWhite, Tinted: false));
-            parts.Add(new SpritePart(new CircleShape(0.04f, new Vector2(-0.13f, 0.06f)), Pupil, Tinted: false));
-            parts.Add(new SpritePart(new CircleShape(0.04f, new Vector2(0.04f, 0.06f)), Pupil, Tinted: false));
+            // Two eyes looking away from the weapon hand (−x on the blue side); mirroring the sprite turns them.
+            float k = -facing;
+            parts.Add(new SpritePart(new CircleShape(0.075f, new Vector2(0.1f * k, 0.06f)), EyeWhite, Tinted: false));
+            parts.Add(new SpritePart(new CircleShape(0.075f, new Vector2(-0.07f * k, 0.06f)), EyeWhite, Tinted: false));
+            parts.Add(new SpritePart(new CircleShape(0.04f, new Vector2(0.13f * k, 0.06f)), Pupil, Tinted: false));
+            parts.Add(new SpritePart(new CircleShape(0.04f, new Vector2(-0.04f * k, 0.06f)), Pupil, Tinted: false));
         }
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.sprite = new Sprite(limb.Blue, parts.ToArray());

@@ -3,6 +3,7 @@
 // the fighters; and the fight's layer table. Numbers come from WeaponsTuning.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Fighters;
 using Limbclash.Match;
 using Limbclash.Weapons;
 
@@ -20,9 +21,28 @@ public static class WeaponsContent
     static readonly Color Grip = new(0.45f, 0.28f, 0.15f);
     static readonly Color Outline = new(0.07f, 0.07f, 0.09f);
 
-    /// Arms a scene that holds both fighters (and, ideally, the "Main Camera"): layer table, bars, end message,
-    /// both swords and the roster, which switches on the swords the game state's weapon choice selects.
-    public static DuelKit Arm(Scene s, FighterRig blue, FighterRig red)
+    /// Arms a scene that holds both fighters ("Perso" and "Perso 2", as StickmanRig builds them) and, ideally, the
+    /// "Main Camera": layer table, bars, end message, both swords and the roster, which switches on the swords the
+    /// game state's weapon choice selects.
+    public static DuelKit Arm(Scene s)
+        => Arm(s, Fighter.In(s, "Perso", red: false), Fighter.In(s, "Perso 2", red: true));
+
+    /// The parts of a built fighter that its weapon is joined to or strikes.
+    sealed record Fighter(GameObject Root, Rigidbody2D Hand, Rigidbody2D Torso, GameObject[] Legs, LeftJoystick? Left, RightJoystick? Right)
+    {
+        public static Fighter In(Scene s, string rootName, bool red)
+        {
+            var root = Find(s, rootName) ?? throw new InvalidOperationException($"no fighter '{rootName}' to arm");
+            Rigidbody2D Part(string name) => root.transform.Find(name)?.gameObject.GetComponent<Rigidbody2D>()
+                ?? throw new InvalidOperationException($"fighter '{rootName}' has no body '{name}'");
+            var hand = Part(red ? "bout2" : "bout");
+            var steering = hand.GetComponent<PlayerDirection>();
+            var legs = root.GetComponentsInChildren<Jambe>(includeInactive: true).Select(j => j.gameObject).ToArray();
+            return new Fighter(root, hand, Part(red ? "Corps d" : "Corps"), legs, steering?.leftJoystick, steering?.rightJoystick);
+        }
+    }
+
+    static DuelKit Arm(Scene s, Fighter blue, Fighter red)
     {
         s.Create("Fight layers").AddComponent<FightLayers>();
 
@@ -44,9 +64,9 @@ public static class WeaponsContent
 
     // ---- swords ----
 
-    static (Sword, CollisionWeapon) BuildSword(Scene s, FighterRig own, FighterRig opponent, barre opponentBar, bool isRed)
+    static (Sword, CollisionWeapon) BuildSword(Scene s, Fighter own, Fighter opponent, barre opponentBar, bool isRed)
     {
-        var hand = own.Body(isRed ? "bout2" : "bout");
+        var hand = own.Hand;
         var handPos = hand.transform.position;
         float facing = isRed ? 180 : 0;
         var go = new GameObject(isRed ? "Sword2" : "Sword1").Under(own.Root);
@@ -106,12 +126,12 @@ public static class WeaponsContent
         sword.PlayerOneOrTwo = isRed;
         sword.rbSword = rb;
         sword.speed2 = WeaponsTuning.SwordDashSpeed;
-        sword.leftJoystick = own.Steering.leftJoystick;
-        sword.rightJoystick = own.Steering.rightJoystick;
+        sword.leftJoystick = own.Left;
+        sword.rightJoystick = own.Right;
         sword.Gaz = jet;
         sword.SwordCharge = line;
-        sword.Jambe1 = own.Legs[0].gameObject;
-        sword.Jambe2 = own.Legs[1].gameObject;
+        sword.Jambe1 = own.Legs.ElementAtOrDefault(0);
+        sword.Jambe2 = own.Legs.ElementAtOrDefault(1);
         sword.PowerAbility = new AudioClip("swing", SoundRecipes.Swing);
 
         var hit = go.AddComponent<CollisionWeapon>();
@@ -123,7 +143,7 @@ public static class WeaponsContent
         hit.chocpowerMember = WeaponsTuning.ChocMember;
         hit.chocpowerSmallMember = WeaponsTuning.ChocSmallMember;
         hit.PlayerBout = hand.gameObject;
-        hit.CorpsDeAutreStick = opponent.Body(isRed ? "Corps" : "Corps d");
+        hit.CorpsDeAutreStick = opponent.Torso;
         hit.AutreJoueur = opponentBar;
         hit.DAMAGE = WeaponsTuning.SwordDamage;
         hit.CoupArme = new AudioClip("clash", SoundRecipes.Clash);

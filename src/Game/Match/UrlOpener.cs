@@ -45,13 +45,16 @@ public class UrlOpener
         }
     }
 
-    /// Reports, once, an opener that has exited without opening the link (no handler for it).
-    public virtual void Poll(Log log)
+    /// Reports, once, an opener that has exited without opening the link (no handler for it). True while the
+    /// opener is still running.
+    public virtual bool Poll(Log log)
     {
-        if (running is not { HasExited: true } p) return;
-        if (p.ExitCode != 0) log.Info($"could not open {runningUrl}: {program} found nothing to open it with (exit code {p.ExitCode})");
-        p.Dispose();
+        if (running is null) return false;
+        if (!running.HasExited) return true;
+        if (running.ExitCode != 0) log.Info($"could not open {runningUrl}: {program} found nothing to open it with (exit code {running.ExitCode})");
+        running.Dispose();
         running = null;
+        return false;
     }
 
     public static bool IsLink(string url)

@@ -127,11 +127,9 @@ public sealed class barre : Component
     /// A knock-out ends the fight: no ring-out may follow it.
     void DisableRingOutZones()
     {
-        foreach (var zone in FindObjectsOfType<Component>())
-            if (zone.GetType().Name == RingOutComponent && zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
+        foreach (var zone in FindObjectsOfType<endgame>())
+            if (zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
     }
-
-    const string RingOutComponent = "endgame";
 
     void Freeze(string objectName)
     {

@@ -170,7 +170,6 @@ public static class PracticeScenarios
         {
             bool off = f.Rig.UpperTorso.stun >= 1;
             f.Steps(1);
-            if (System.Environment.GetEnvironmentVariable("PROBE") != null) System.Console.WriteLine($"{i} tilt {f.MaxTilt():0.0}");
             if (off) { suspended++; continue; }
             uprightRun = f.MaxTilt() <= StandingUpright ? uprightRun + 1 : 0;
             if (uprightRun == UprightHold) { uprightAfter = i - UprightHold + 1; break; }

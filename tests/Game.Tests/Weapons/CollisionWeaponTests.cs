@@ -6,6 +6,7 @@ using Limbclash.Weapons;
 
 namespace Limbclash.Game.Tests.Weapons;
 
+[Collection(GameStateCollection.Name)]
 public class CollisionWeaponTests
 {
     const float Damage = 0.3f;

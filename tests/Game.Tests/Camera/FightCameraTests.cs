@@ -1,0 +1,162 @@
+// The fight camera's zoom law in each mode, its glide, the follower and the parallax layers.
+using System.Numerics;
+using Limbclash.Engine;
+using Limbclash.Fighters;
+using Limbclash.Match;
+
+namespace Limbclash.Game.Tests.FightCamera;
+
+[Collection(GameStateCollection.Name)]
+public class FightCameraTests
+{
+    sealed record Rig(GameRuntime Rt, cameraDualJoystick Follow, Camera Cam, GameObject P1, GameObject P2);
+
+    /// Two markers `d` apart around x = 0 and the camera on them, in the mode the flags give.
+    static Rig Start(float d, bool survival = false, bool twoHumans = false, bool onePlayer = false, float focusMin = 10.5f,
+                     float startSize = 9f, Vector2 cameraAt = default, float delay = 0)
+    {
+        Rig? rig = null;
+        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true });
+        rt.scenes.LoadNow(new SceneDefinition("t", s =>
+        {
+            var state = s.Create("GameManager").AddComponent<GameManager>();
+            state.Survival = survival;
+            state.TwoPlayerSurvival = twoHumans;
+            state.OnePlayer = onePlayer;
+            var p1 = s.Create("Tete").At(-d / 2, 3);
+            var p2 = s.Create("Tete (3)").At(d / 2, 3);
+            var go = s.Create("Main Camera").At(cameraAt.X, cameraAt.Y);
+            var cam = go.AddComponent<Camera>();
+            var follow = go.AddComponent<cameraDualJoystick>();
+            follow.cam = cam;
+            follow.Joueur = p1;
+            follow.Joueur2 = p2;
+            follow.tailleCamera = startSize;
+            follow.TwoPlayerFocusValue = focusMin;
+            follow.delay = delay;
+            rig = new Rig(rt, follow, cam, p1, p2);
+        }));
+        return rig!;
+    }
+
+    [Theory]
+    [InlineData(false, false, false, 16.9f, 11.69f)]   // duel, two players
+    [InlineData(false, false, false, 0f, 7.465f)]
+    [InlineData(false, false, true, 16.9f, 11.69f)]    // against the computer
+    [InlineData(false, false, true, 0f, 8.31f)]
+    [InlineData(true, true, false, 16.9f, 11.69f)]     // survival, two humans
+    [InlineData(true, true, false, 26.9f, 12.69f)]
+    [InlineData(true, true, false, 0f, 10.5f)]         // held at the lower bound
+    [InlineData(true, false, false, 0f, 9f)]           // survival alone keeps its starting size
+    [InlineData(true, false, false, 40f, 9f)]
+    public void The_view_size_follows_the_distance_in_each_mode(bool survival, bool twoHumans, bool onePlayer, float d, float size)
+    {
+        var r = Start(d, survival, twoHumans, onePlayer);
+        Assert.Equal(9f, r.Cam.orthographicSize);   // the starting size, set at creation
+        r.Rt.Step(3);
+        Assert.Equal(size, r.Cam.orthographicSize, 4);
+        Assert.Equal(size, r.Follow.tailleCamera, 4);
+    }
+
+    [Fact]
+    public void Two_player_survival_without_a_floor_value_keeps_the_law()
+        => Assert.Equal(11.69f - 1.69f, cameraDualJoystick.Size(cameraDualJoystick.Framing.SurvivalTogether, 0, 0), 4);
+
+    [Fact]
+    public void A_camera_at_its_focus_moves_only_by_its_lead()
+    {
+        var r = Start(16.9f, cameraAt: new Vector2(0, 3), delay: 0.5f);
+        r.Rt.Step(1);
+        Assert.Equal((1.5f, 0f), (r.Follow.xpos, r.Follow.ypos));
+        Assert.Equal(new Vector3(1.5f * 0.02f, 3, 0), r.Follow.transform.position);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]     // two players: halfway
+    [InlineData(true, -5.63f)]  // against the computer: a sixth of the way from the human
+    public void The_camera_settles_on_its_focus(bool onePlayer, float x)
+    {
+        var r = Start(16.9f, onePlayer: onePlayer, cameraAt: new Vector2(10, -4));
+        r.Rt.Step(400);
+        var p = r.Follow.transform.position;
+        Assert.Equal(x, p.X, 1);
+        Assert.Equal(3f, p.Y, 2);
+    }
+
+    [Fact]
+    public void The_follower_trails_its_target_and_never_zooms()
+    {
+        camerafollow? follow = null;
+        Camera? cam = null;
+        GameObject? target = null;
+        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true });
+        rt.scenes.LoadNow(new SceneDefinition("t", s =>
+        {
+            target = s.Create("target").At(6, 2);
+            var go = s.Create("follower");
+            cam = go.AddComponent<Camera>();
+            cam.orthographicSize = 7;
+            follow = go.AddComponent<camerafollow>();
+            follow.Joueur = target;
+        }));
+        rt.Step(1);
+        Assert.Equal((18f, 6f), (follow!.xpos, follow.ypos));
+        Assert.Equal(new Vector3(18 * 0.02f, 6 * 0.02f, 0), follow.transform.position);
+        rt.Step(400);
+        Assert.Equal(6f, follow.transform.position.X, 2);
+        Assert.Equal(2f, follow.transform.position.Y, 2);
+        Assert.Equal(7f, cam!.orthographicSize);
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(-25f)]
+    public void A_parallax_layer_moves_against_the_camera_by_its_speed(float speed)
+    {
+        Parralax? layer = null;
+        GameObject? camera = null;
+        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true });
+        rt.scenes.LoadNow(new SceneDefinition("t", s =>
+        {
+            camera = s.Create("Main Camera").At(0, 0);
+            layer = s.Create("hills").At(0, 5).AddComponent<Parralax>();
+            layer.Speed = speed;
+        }));
+        rt.Step(1);                                     // camera still at the origin: the layer stays
+        Assert.Equal(new Vector3(0, 5, 0), layer!.transform.position);
+        for (int i = 0; i < 10; i++)
+        {
+            camera!.transform.position += new Vector3(1, 0.5f, 0);
+            rt.Step(1);
+        }
+        // Each unit of camera motion moves the layer by −Speed × Δt units.
+        Assert.Equal(-10 * speed * 0.02f, layer.transform.position.X, 4);
+        Assert.Equal(5 - 5 * speed * 0.02f, layer.transform.position.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_parallax_layer_takes_the_sky_colour_once_the_set_up_has_run(bool adapt)
+    {
+        SpriteRenderer? sprite = null;
+        Backdrop? sky = null;
+        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true });
+        rt.scenes.LoadNow(new SceneDefinition("t", s =>
+        {
+            s.Create("Main Camera");
+            sky = s.Create("sky").AddComponent<Backdrop>();
+            var go = s.Create("hills");
+            sprite = go.AddComponent<SpriteRenderer>();
+            var layer = go.AddComponent<Parralax>();
+            layer.Background = sky;
+            layer.AdaptColor = adapt;
+        }));
+        var chosen = new Color(0.2f, 0.3f, 0.9f);
+        sky!.top = chosen;                               // the fight set-up colours the sky after creation
+        rt.Step(1);
+        Assert.Equal(Color.white, sprite!.color);        // 0.04 s have not passed yet
+        rt.Step(2);
+        Assert.Equal(adapt ? chosen : Color.white, sprite.color);
+    }
+}
