@@ -37,6 +37,9 @@ public static class PracticeScene
         var (left, right) = BuildSticks(s);
         StickmanRig.Build(s, red: false, new Vector2(-FighterSpacing / 2, 0), state.skinColor, left, right);
         StickmanRig.Build(s, red: true, new Vector2(FighterSpacing / 2, 0), state.skinColor2, left, right);
+        // A sword duel: both sides armed through the roster with weapon 1.
+        state.weaponB = state.weaponR = 1;
+        WeaponsContent.Arm(s);
     }
 
     /// Everything but the fighters and sticks: layer rules, game state, camera, sound source, floor and walls.
@@ -46,6 +49,7 @@ public static class PracticeScene
 
         var state = s.Create("GameManager").AddComponent<GameManager>();
         state.OnePlayer = onePlayer;
+        state.Volume = state.VolumeMax = 1f;
 
         var cam = s.Create("Main Camera").At(cameraX, CameraHeight);
         cam.tag = "MainCamera";

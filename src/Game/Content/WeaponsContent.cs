@@ -9,12 +9,12 @@ using Limbclash.Weapons;
 
 namespace Limbclash.Content;
 
-/// What Arm made, for scenes, scenarios and tests.
-public sealed record DuelKit(barre BlueBar, barre RedBar, GameObject EndMessage, Sword BlueSword, Sword RedSword,
-    CollisionWeapon BlueHit, CollisionWeapon RedHit, weaponChoose Roster);
-
 public static class WeaponsContent
 {
+    /// What Arm made, for scenes, scenarios and tests.
+    public sealed record Kit(barre BlueBar, barre RedBar, GameObject EndMessage, Sword BlueSword, Sword RedSword,
+        CollisionWeapon BlueHit, CollisionWeapon RedHit, weaponChoose Roster);
+
     static readonly Color Steel = new(0.8f, 0.82f, 0.86f);
     static readonly Color SteelEdge = new(0.96f, 0.97f, 1f);
     static readonly Color Guard = new(0.55f, 0.56f, 0.6f);
@@ -24,7 +24,7 @@ public static class WeaponsContent
     /// Arms a scene that holds both fighters ("Perso" and "Perso 2", as StickmanRig builds them) and, ideally, the
     /// "Main Camera": layer table, bars, end message, both swords and the roster, which switches on the swords the
     /// game state's weapon choice selects.
-    public static DuelKit Arm(Scene s)
+    public static Kit Arm(Scene s)
         => Arm(s, Fighter.In(s, "Perso", red: false), Fighter.In(s, "Perso 2", red: true));
 
     /// The parts of a built fighter that its weapon is joined to or strikes.
@@ -42,7 +42,7 @@ public static class WeaponsContent
         }
     }
 
-    static DuelKit Arm(Scene s, Fighter blue, Fighter red)
+    static Kit Arm(Scene s, Fighter blue, Fighter red)
     {
         s.Create("Fight layers").AddComponent<FightLayers>();
 
@@ -59,7 +59,7 @@ public static class WeaponsContent
         var roster = s.Create("weaponChoose").AddComponent<weaponChoose>();
         roster.Sword1 = blueSword.gameObject;
         roster.Sword2 = redSword.gameObject;
-        return new DuelKit(blueBar, redBar, message, blueSword, redSword, blueHit, redHit, roster);
+        return new Kit(blueBar, redBar, message, blueSword, redSword, blueHit, redHit, roster);
     }
 
     // ---- swords ----
@@ -79,6 +79,7 @@ public static class WeaponsContent
         var rb = go.AddComponent<Rigidbody2D>();
         rb.mass = WeaponsTuning.SwordMass;
         rb.gravityScale = WeaponsTuning.SwordGravityScale;
+        rb.angularDrag = WeaponsTuning.SwordAngularDrag;
         // A fast swing must not pass through a thin limb between two steps.
         rb.isBullet = true;
         float half = WeaponsTuning.SwordBladeWidth / 2;

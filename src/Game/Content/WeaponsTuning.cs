@@ -14,10 +14,13 @@ public static class WeaponsTuning
     /// Blade width and crossguard size. Units: world units.
     public const float SwordBladeWidth = 0.17f;
     public static readonly Vector2 SwordGuardSize = new(0.1f, 0.52f);
-    /// Mass units: light beside the hand (2), so the blade follows the hand instead of dragging it down.
-    public const float SwordMass = 0.5f;
-    /// The blade weighs less in the air than it pulls on the arm, so the fighter can hold it up.
-    public const float SwordGravityScale = 0.35f;
+    /// Mass units: light beside the hand (2), so the blade follows the hand instead of swinging the arm round.
+    public const float SwordMass = 0.25f;
+    /// The fighter holds the blade up: with weight it swings the loose arm over the shoulder and, wedged under
+    /// the other fighter, lifts both off the ground.
+    public const float SwordGravityScale = 0f;
+    /// Units: 1/second. Calms the blade after a blow instead of letting it spin on.
+    public const float SwordAngularDrag = 5f;
     /// How far the blade may turn in the hand. Units: degrees.
     public const float SwordWristLimit = 12f;
     /// Dash speed per unit of the power vector (at most 0.5 long). Units: world units per second.

@@ -1,6 +1,8 @@
 // The steering of one fighter, on its weapon hand: turns the stick (or the computer's choice) into a move of the
 // hand at constant speed, and runs the two abilities that need no button: holding up charges a jump, holding
-// down a shield, 45 fixed steps each, shown on a small charge bar.
+// down a shield, 45 fixed steps each, shown on a small charge bar. A computer-steered fighter writes the same
+// direction a stick would give: it points at the target torso every step, and every half second `lul` picks a
+// behaviour by weighted chance (full fighters) or a random jitter (simple stickmen).
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Match;
@@ -59,6 +61,18 @@ public sealed class PlayerDirection : Component
     /// Each use before a recharge weakens the next shield by this factor.
     const float ShieldWeakening = 1.4f;
 
+    /// The computer decides this often, the first time one period after creation. Units: seconds.
+    public const float DecisionSeconds = 0.5f;
+    /// A shield or jump decision pushes the direction almost straight down or up by this deviation.
+    const float AbilityDeviation = 30f;
+    /// Wander deviation of a full fighter, and jitter of a simple stickman, on each axis.
+    const float WanderDeviation = 1f, StickmanJitter = 0.7f;
+    /// The torsos a computer chases: the first human fighter's and the second's.
+    public const string FirstTorso = "Corps", SecondTorso = "Corps d";
+
+    // The chased torsos, looked up by name once and again only when they are gone.
+    GameObject? firstTorso, secondTorso;
+
     protected override void Start()
     {
         PauseCherche = 1;
@@ -68,6 +82,24 @@ public sealed class PlayerDirection : Component
         SkinChoose = GameManager.For(Runtime) ?? Find("GameManager")?.GetComponent<GameManager>();
         AI = (SkinChoose?.OnePlayer ?? false) && PlayerOneOrTwo;
         if (AiMaster) AI = true;
+        if (AI)
+        {
+            SetLevel(SkinChoose?.AiLevel ?? 0);
+            InvokeRepeating(lul, DecisionSeconds, DecisionSeconds);
+        }
+    }
+
+    /// The computer's level and its decision weights. `lul` lowers the shield and power weights of low levels
+    /// the first time it runs, and they stay lowered.
+    public void SetLevel(int L)
+    {
+        Level = L;
+        R_Cherche = 11 * L + 5;
+        R_Random = 27 - 3 * L;
+        R_Shield = 3 * L + 3;
+        R_Jump = 2 * L;
+        R_Ability = L * L + 15;
+        R_Rienfaire = 36 - 4 * L;
     }
 
     protected override void FixedUpdate()
@@ -104,8 +136,36 @@ public sealed class PlayerDirection : Component
         return stick is null ? Vector2.Zero : new Vector2(stick.inputVector.X, stick.inputVector.Y);
     }
 
-    // The computer's decisions set the direction from outside; without them it stays still.
-    Vector2 ComputerDirection() => Vector2.Zero;
+    /// The computer's raw vector: zero while a stickman's drift lasts, else the unit vector from the hand to
+    /// the target torso. A missing target gives nothing to chase.
+    Vector2 ComputerDirection()
+    {
+        if (PowerWeapon >= 0) return Vector2.Zero;
+        // Nothing sets `Charge` above 0; it would hold the last direction.
+        if (Charge >= 0) return direction;
+        GameObject? target;
+        if (SkinChoose is { TwoPlayerSurvival: true })
+        {
+            if (AiSuivrePlayer == 0) target = Torso(ref firstTorso, FirstTorso);
+            else if (AiSuivrePlayer == 1) target = Torso(ref secondTorso, SecondTorso);
+            else return direction;
+        }
+        // A full fighter on the blue side is computer-steered only when both sides are: its own torso is the
+        // first, so it chases the second.
+        else if (!PlayerOneOrTwo && IsHuman && SkinChoose is not { Survival: true }) target = Torso(ref secondTorso, SecondTorso);
+        else target = Torso(ref firstTorso, FirstTorso);
+        if (target is null) return Vector2.Zero;
+        var to = target.transform.position - transform.position;
+        if (to == Vector3.Zero) return Vector2.Zero;
+        to = Vector3.Normalize(to);
+        return new Vector2(to.X, to.Y);
+    }
+
+    GameObject? Torso(ref GameObject? cached, string objectName)
+    {
+        if (cached is not { activeInHierarchy: true }) cached = Find(objectName);
+        return cached;
+    }
 
     void Abilities()
     {
@@ -193,5 +253,71 @@ public sealed class PlayerDirection : Component
         if (AbilityBarre is null) return;
         AbilityBarre.color = new Color(0, 0, 0, 0);
         AbilityBarre.transform.localScale = Vector3.Zero;
+    }
+
+    /// The computer's decision for the next half second.
+    public void lul()
+    {
+        if (IsHuman) Decide();
+        else Jitter();
+    }
+
+    /// Full fighters: chase, wander, shield, jump or idle by weighted chance, and sometimes the weapon's power.
+    void Decide()
+    {
+        if (Level < 4)
+        {
+            R_Ability = 1;
+            R_Shield = 1;
+        }
+        else if (Level < 7) R_Shield = 1;
+
+        int total = R_Cherche + R_Random + R_Shield + R_Jump + R_Rienfaire;
+        int a = Random.Range(0, total);
+        PauseCherche = 1;
+        ability = 1;
+
+        // Inclusive bounds: the chase range holds one value more than its weight.
+        int bound = R_Cherche;
+        bool chase = a <= bound;
+        if (chase)
+        {
+            Devx = 0;
+            Devy = 0;
+        }
+        else if (a <= (bound += R_Random))
+        {
+            // The hand stays put while the legs and the weapon follow the deviated direction.
+            Devx = Random.Range(-WanderDeviation, WanderDeviation);
+            Devy = Random.Range(-WanderDeviation, WanderDeviation);
+            PauseCherche = 0;
+        }
+        else if (a <= (bound += R_Shield)) Devy = -AbilityDeviation;
+        else if (a <= (bound += R_Jump)) Devy = AbilityDeviation;
+        else if (a <= bound + R_Rienfaire) PauseCherche = 0;
+
+        // A zero direction for one step fires the weapon's power.
+        int b = Random.Range(0, 100);
+        if (chase && b <= R_Ability) ability = 0;
+    }
+
+    /// Simple stickmen: a random drift for 0 to 3 steps, then a chase with the drift added; or, one time in
+    /// four, a stop of 2 steps and a new choice of which human to chase.
+    void Jitter()
+    {
+        int p = Random.Range(0, 4);
+        PowerWeapon = p;
+        if (p != 2)
+        {
+            Devx = Random.Range(-StickmanJitter, StickmanJitter);
+            Devy = Random.Range(-StickmanJitter, StickmanJitter);
+        }
+        else
+        {
+            Devx = 0;
+            Devy = 0;
+            direction = Vector2.Zero;
+            AiSuivrePlayer = Random.Range(0, 2);
+        }
     }
 }

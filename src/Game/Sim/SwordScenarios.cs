@@ -38,12 +38,14 @@ public static class SwordScenarios
         // survives the reload keeps it.
         foreach (var root in s.rootObjects)
             if (root.GetComponent<GameManager>() is { } state) { state.weaponB = SwordIndex; state.weaponR = SwordIndex; }
-        WeaponsContent.Arm(s);
+        // The practice ground may come armed already.
+        if (!s.rootObjects.Any(r => r.GetComponent<weaponChoose>() != null)) WeaponsContent.Arm(s);
     });
 
-    public static KoReport SwordKo(int seed)
+    /// `strict` makes any failing component callback end the run (tests); otherwise it is logged and the fight goes on.
+    public static KoReport SwordKo(int seed, bool strict = false)
     {
-        var rt = new GameRuntime(new RuntimeOptions { Seed = seed, Scenes = new[] { SwordPractice } });
+        var rt = new GameRuntime(new RuntimeOptions { Seed = seed, Scenes = new[] { SwordPractice }, ThrowOnCallbackError = strict });
         var fight = rt.scenes.LoadNow("practice");
         var script = new Attacker(seed);
         int steps = 0;
@@ -70,48 +72,57 @@ public static class SwordScenarios
         return new KoReport(winner, cause, steps, colour, new Score(state.GaucheVictory, state.DroiteVictory));
     }
 
+    /// The sticks of the "sword-ko" fight, to drive a runtime step by step (call before each step).
+    public static Action<GameRuntime, int> KoScript(int seed) => new Attacker(seed).Drive;
+
     static bool Ended(GameRuntime rt) => rt.Find("EndMessage")?.GetComponent<SpriteRenderer>() is { enabled: true };
 
-    /// The blue fighter's stick: it walks the hand towards the red fighter's head and, once close, swings the
-    /// blade up and down through it; when the gauge is full it lets go of the stick to fire the dash.
+    /// The sticks of both fighters: red backs away to the right, its blade held behind it; blue walks its hand to
+    /// the red torso and, once close, swings the blade up and down through it; when its gauge is full and the
+    /// target is near it lets go of the stick to fire the dash.
     sealed class Attacker(int seed)
     {
         readonly System.Random random = new(seed);
-        int swingPhase;
+        /// Red's retreat: right and a little up, below the upward push that would charge a jump.
+        static readonly Vector2 Retreat = Vector2.Normalize(new Vector2(1, 0.45f));
+        /// Close enough to swing, and the swing's reach above and below the target. Units: world units.
+        const float SwingRange = 2.5f, SwingReach = 2f;
+        /// Fixed steps of each half swing.
+        const int HalfSwing = 15;
 
         public void Drive(GameRuntime rt, int step)
         {
+            Hold(rt.FindObjectOfType<RightJoystick>(), Retreat);
+
             var stick = rt.FindObjectOfType<LeftJoystick>();
             var hand = rt.Find("bout")?.GetComponent<Rigidbody2D>();
-            var target = rt.Find("Tete (3)")?.GetComponent<Rigidbody2D>();
-            var sword = rt.FindObjectOfType<Sword>();
+            var target = rt.Find("Corps d")?.GetComponent<Rigidbody2D>();
+            var sword = rt.Find("Sword1")?.GetComponent<Sword>();
             if (stick is null || hand is null || target is null) return;
 
             var toTarget = target.position - hand.position;
-            Vector2 push;
-            if (sword is { RecupHit: 0, Propulsion: <= Sword.FullGauge, timeFirsAtt: > WeaponController.WarmUpSteps } && sword.PowerhitReady
-                && toTarget.Length() < 6 && random.Next(4) == 0)
+            bool close = toTarget.Length() < SwingRange;
+            if (close && sword is { RecupHit: 0, PowerhitReady: true, Propulsion: <= Sword.FullGauge } && random.Next(3) == 0)
             {
-                // A full gauge: aim at the head, then let go to dash.
-                Release(rt);
+                Hold(stick, null);   // lift the finger: the dash
                 return;
             }
-            if (toTarget.Length() > 2.5f) push = toTarget;
-            else
-            {
-                // Close: swing through the target, alternating above and below it.
-                swingPhase = (swingPhase + 1) % 30;
-                push = toTarget + new Vector2(0, swingPhase < 15 ? 3 : -3);
-            }
-            stick.inputVector = new Vector3(WeaponController.Normalise(push) * Joystick.MaxInput, 0);
-            stick.IsTouching = true;
+            var push = close ? toTarget + new Vector2(0, (step / HalfSwing) % 2 == 0 ? SwingReach : -SwingReach) : toTarget;
+            Hold(stick, push);
         }
 
         public void Release(GameRuntime rt)
         {
-            if (rt.FindObjectOfType<LeftJoystick>() is not { } stick) return;
-            stick.inputVector = Vector3.Zero;
-            stick.IsTouching = false;
+            Hold(rt.FindObjectOfType<LeftJoystick>(), null);
+            Hold(rt.FindObjectOfType<RightJoystick>(), null);
+        }
+
+        /// Holds the stick pushed along `push` at full travel, or lets go of it.
+        static void Hold(Joystick? stick, Vector2? push)
+        {
+            if (stick is null) return;
+            stick.inputVector = push is { } p ? new Vector3(WeaponController.Normalise(p) * Joystick.MaxInput, 0) : Vector3.Zero;
+            stick.IsTouching = push != null;
         }
     }
 }
