@@ -28,6 +28,8 @@ public sealed class Options
     public int? Sheet;
     public int Every = 25;
     public int Width = 1280, Height = 720;
+    /// Keys held over step ranges, e.g. "D@0-150,W@150-200": a scripted player for screenshots.
+    public string? Keys;
 
     static readonly string[] Commands = { "play", "sim", "bench", "screenshot" };
 
@@ -36,7 +38,7 @@ public sealed class Options
         "  play        open the window (default)\n" +
         "  sim         run headless and print JSON: --steps N | --scenario NAME | --fights N\n" +
         "  bench       print benchmark figures (--json)\n" +
-        "  screenshot  write a PNG: --scene NAME --steps N --out PATH [--sheet N --every K]\n" +
+        "  screenshot  write a PNG: --scene NAME --steps N --out PATH [--sheet N --every K] [--keys D@0-150,W@150-200]\n" +
         "options: --seed N --data-dir DIR --scene NAME --mode MODE --weapons B,R --map M --level L|B,R\n" +
         "         --health-bars on|off --left-handed --max-steps N --width W --height H --json";
 
@@ -80,6 +82,7 @@ public sealed class Options
                 case "--out": o.Out = Value(); break;
                 case "--sheet": o.Sheet = Int(a, Value(), 1); break;
                 case "--every": o.Every = Int(a, Value(), 1); break;
+                case "--keys": o.Keys = Value(); break;
                 case "--width": o.Width = Int(a, Value(), 64); break;
                 case "--height": o.Height = Int(a, Value(), 64); break;
                 case "--help" or "-h": throw new OptionError(Usage);

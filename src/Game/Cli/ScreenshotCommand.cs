@@ -29,6 +29,7 @@ public static class ScreenshotCommand
             return DisplayCheck.HasDisplay() ? 1 : DisplayCheck.NoDisplayExitCode;
         }
         host.Runtime.scenes.LoadNow(scene);
+        if (o.Keys != null) host.Headless.Script = KeyScript(o.Keys);
 
         bool written = o.Sheet is int frames ? WriteSheet(host, o, frames, path) : WriteFrame(host, o, path);
         if (!written)
@@ -38,6 +39,25 @@ public static class ScreenshotCommand
         }
         stdout.WriteLine(path);
         return 0;
+    }
+
+    /// Holds each key while the step is in its range [from, to).
+    static Action<GameInput, long> KeyScript(string spec)
+    {
+        var rules = new List<(Key key, long from, long to)>();
+        foreach (var part in spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var at = part.Split('@');
+            var range = at.Length == 2 ? at[1].Split('-') : Array.Empty<string>();
+            if (range.Length != 2 || !Enum.TryParse<Key>(at[0], ignoreCase: true, out var key) || key == Key.None
+                || !long.TryParse(range[0], out var from) || !long.TryParse(range[1], out var to) || to < from)
+                throw new OptionError($"--keys takes KEY@FROM-TO[,...] such as D@0-150, not '{part}'");
+            rules.Add((key, from, to));
+        }
+        return (input, step) =>
+        {
+            foreach (var (key, from, to) in rules) input.SetKey(key, step >= from && step < to);
+        };
     }
 
     static bool WriteFrame(OffscreenHost host, Options o, string path)
