@@ -1,7 +1,30 @@
-// `sim --fights N`: whole fights headless.
+// `sim --fights N`: whole fights headless, each from a fresh load of the fight scene, as one JSON report. The
+// match options share the vocabulary of every command (MatchChoices); a fight needs a computer on the red side.
+using Limbclash.Sim;
+using Limbclash.Weapons;
+
 namespace Limbclash.Cli;
 
 static class Fights
 {
-    public static object Run(Options o) => throw new OptionError("sim --fights needs the fight scene, which this build does not have yet");
+    /// Until every weapon exists, both sides fight with swords; computer against computer unless --mode says else.
+    public static readonly MatchChoices Defaults = new()
+    {
+        Mode = MatchMode.AiVsAi,
+        WeaponB = WeaponRoster.First,
+        WeaponR = WeaponRoster.First,
+    };
+
+    public static object Run(Options o)
+    {
+        var choices = MatchChoices.From(o, Defaults);
+        switch (choices.Mode)
+        {
+            case MatchMode.Survival or MatchMode.SurvivalTwoPlayer:
+                throw new OptionError($"--mode {o.Mode} is not available yet: survival comes later");
+            case MatchMode.TwoPlayer:
+                throw new OptionError("sim --fights runs --mode ai-vs-ai or one-player (blue stands idle): in two-player mode nobody steers");
+        }
+        return FightSimulator.Run(choices, o.Fights!.Value, o.Seed, o.MaxSteps);
+    }
 }

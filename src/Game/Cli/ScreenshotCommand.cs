@@ -28,7 +28,7 @@ public static class ScreenshotCommand
             stderr.WriteLine(DisplayCheck.HasDisplay() ? "limbclash: " + error : DisplayCheck.NoDisplayMessage);
             return DisplayCheck.HasDisplay() ? 1 : DisplayCheck.NoDisplayExitCode;
         }
-        host.Runtime.scenes.LoadNow(scene);
+        MatchChoices.From(o).Open(host.Runtime, scene);
         if (o.Keys != null) host.Headless.Script = KeyScript(o.Keys);
 
         bool written = o.Sheet is int frames ? WriteSheet(host, o, frames, path) : WriteFrame(host, o, path);
@@ -42,10 +42,10 @@ public static class ScreenshotCommand
     }
 
     /// Holds each key while the step is in its range [from, to).
-    static Action<GameInput, long> KeyScript(string spec)
+    static Action<GameInput, long> KeyScript(string keys)
     {
         var rules = new List<(Key key, long from, long to)>();
-        foreach (var part in spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var part in keys.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var at = part.Split('@');
             var range = at.Length == 2 ? at[1].Split('-') : Array.Empty<string>();

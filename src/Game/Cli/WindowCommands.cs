@@ -30,9 +30,11 @@ static class WindowCommands
         return name;
     }
 
+    /// Until the menu exists the window opens on the fight scene, with the menu's choices from the command line.
     static int Play(Options o)
     {
-        var scene = SceneName(o);
+        var scene = o.Scene is null ? FightScene.Name : SceneName(o);
+        var choices = MatchChoices.From(o);
         var log = new Log { Echo = Console.Out };
         var host = new WindowHost(new WindowHostOptions
         {
@@ -43,7 +45,6 @@ static class WindowCommands
             ScreenshotFolder = DataDirectory.Resolve(o.DataDir),
             Log = log,
         });
-        return host.Run(audio => Launch.Options(o, log, persistent: true) with { Audio = audio }, rt => rt.scenes.LoadNow(scene));
+        return host.Run(audio => Launch.Options(o, log, persistent: true) with { Audio = audio }, rt => choices.Open(rt, scene));
     }
-
 }

@@ -16,8 +16,8 @@ public static class Decorations
     static readonly Color CloudWhite = new(1, 1, 1, 0.88f);
 
     /// Where the sun stands before the set-up moves it, and the clouds' places. Units: world units.
-    public static readonly Vector2 SunAt = new(12, 13);
-    static readonly Vector2[] CloudsAt = { new(-15, 12), new(-3, 15), new(8, 10.5f), new(19, 14) };
+    public static readonly Vector2 SunAt = new(11, 8.5f);
+    static readonly Vector2[] CloudsAt = { new(-16, 8.5f), new(-5, 10.5f), new(5, 7.5f), new(17, 10) };
 
     /// The backdrop: a line renderer holding the sky's two colours, and the gradient drawn from them.
     public static LineRenderer Backdrop(Scene s)

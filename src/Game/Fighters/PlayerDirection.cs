@@ -72,6 +72,8 @@ public sealed class PlayerDirection : Component
 
     // The chased torsos, looked up by name once and again only when they are gone.
     GameObject? firstTorso, secondTorso;
+    // A level given before creation, which the game state's level does not replace.
+    int? chosenLevel;
 
     protected override void Start()
     {
@@ -84,15 +86,17 @@ public sealed class PlayerDirection : Component
         if (AiMaster) AI = true;
         if (AI)
         {
-            SetLevel(SkinChoose?.AiLevel ?? 0);
+            SetLevel(chosenLevel ?? SkinChoose?.AiLevel ?? 0);
             InvokeRepeating(lul, DecisionSeconds, DecisionSeconds);
         }
     }
 
     /// The computer's level and its decision weights. `lul` lowers the shield and power weights of low levels
-    /// the first time it runs, and they stay lowered.
+    /// the first time it runs, and they stay lowered. Set before creation, the level is kept instead of the game
+    /// state's, which holds one level for the one computer opponent of the menu's modes.
     public void SetLevel(int L)
     {
+        chosenLevel = L;
         Level = L;
         R_Cherche = 11 * L + 5;
         R_Random = 27 - 3 * L;

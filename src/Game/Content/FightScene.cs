@@ -1,0 +1,268 @@
+// The fight scene "game": both fighters on their sticks, their weapons and bars, the match score, the sky with its
+// clouds and sun, the shared ring-out zones, the rating question, the fight camera, the 31 arena templates waiting
+// inactive, and the set-up that builds one of them. It brings a game state of its own for when it is opened
+// directly; a state that survived from an earlier scene wins and the scene's copy removes itself.
+using System.Numerics;
+using Limbclash.Engine;
+using Limbclash.Fighters;
+using Limbclash.Match;
+using Limbclash.Weapons;
+
+namespace Limbclash.Content;
+
+public static class FightScene
+{
+    public const string Name = "game";
+    public const int BuildIndex = GameManager.FightBuildIndex;
+
+    /// Fixed steps the fighters are held at the start: released on the 49th step, about a second in.
+    public const int StartCountdown = 50;
+    /// The scene's own arena request in survival: anything but "random" builds the survival terrain.
+    public const int SurvivalMapSelection = GameBegin.SurvivalTerrain;
+    public const string SurvivalTemplateName = "SurvivalMap";
+    public const string LeftStickName = "Left Joystick", RightStickName = "Right Joystick";
+    public const string ScoreLeftName = "Score Gauche", ScoreRightName = "Score Droite";
+
+    /// Where the camera starts: over the middle, at the height of the fighters' heads. Units: world units.
+    public static readonly Vector2 CameraStart = new(0, 3.2f);
+    public const float CameraSize = cameraDualJoystick.BaseSize;
+
+    /// On-screen places as fractions of the view's half extents, for a camera of size CameraSize.
+    static readonly Vector2 ScoreViewPoint = new(0.11f, 0.86f);
+    // The rating question sits in the band between the end message and the bars, away from the winner it opens for.
+    static readonly Vector2 RatingViewPoint = new(0, 0.67f);
+
+    static readonly Color StickRing = new(1, 1, 1, 0.5f), StickKnob = new(1, 1, 1, 0.35f);
+    static readonly Color ScorePlate = new(0.06f, 0.06f, 0.08f, 0.6f);
+    static readonly Color PanelColour = new(0.1f, 0.1f, 0.13f, 0.9f);
+    static readonly Color PanelEdge = new(1, 1, 1, 0.9f);
+    static readonly Color YesColour = new(0.25f, 0.7f, 0.35f), NoColour = new(0.55f, 0.55f, 0.6f);
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    public static void Build(Scene s)
+    {
+        // The fallback state first, so that it has made itself the game state (or removed itself) before the rest.
+        s.Create(GameStateLookup.ObjectName).AddComponent<GameManager>();
+
+        var cam = BuildCamera(s);
+        s.Create("SoundEffect").AddComponent<AudioSource>();
+
+        var sky = Decorations.Backdrop(s);
+        var clouds = Decorations.Clouds(s);
+        var sun = Decorations.Sun(s);
+        var zones = ArenaBoundary.Build(s);
+
+        // Before the roster: the set-up copies the arena from its templates before the roster clears the scene of
+        // the weapon objects nobody uses.
+        var begin = s.Create("GameBegin").AddComponent<GameBegin>();
+        for (int n = 1; n <= Arenas.Count; n++) begin.SetTemplate(n, Arenas.Build(n, s));
+        begin.SurvivalMap = SurvivalPlaceholder(s);
+
+        var (left, right) = PracticeScene.BuildSticks(s);
+        left.name = LeftStickName;
+        right.name = RightStickName;
+        foreach (var stick in new Joystick[] { left, right }) StickLook(stick);
+
+        var blue = StickmanRig.Build(s, red: false, new Vector2(-Arenas.StartX, Arenas.GroundTop), Palette.Colours[Palette.DefaultBlue], left, right);
+        var red = StickmanRig.Build(s, red: true, new Vector2(Arenas.StartX, Arenas.GroundTop), Palette.Colours[Palette.DefaultRed], left, right);
+        s.Create("Computer blue").AddComponent<BluePilot>().steering = blue.Steering;
+        blue.Root.AddComponent<FighterColour>();
+        red.Root.AddComponent<FighterColour>().red = true;
+
+        var kit = WeaponsContent.Arm(s);
+        var blueBar = HudHolder(kit.BlueBar.gameObject, cam.gameObject);
+        var redBar = HudHolder(kit.RedBar.gameObject, cam.gameObject);
+        // Hidden until the set-up finds health bars chosen.
+        blueBar.SetActive(false);
+        redBar.SetActive(false);
+
+        var scoreLeft = Score(cam.gameObject, ScoreLeftName, -1);
+        var scoreRight = Score(cam.gameObject, ScoreRightName, 1);
+        RatingQuestion(cam.gameObject);
+
+        var follow = cam.gameObject.AddComponent<cameraDualJoystick>();
+        follow.cam = cam;
+        follow.Joueur = blue.UpperTorso.gameObject;
+        follow.Joueur2 = red.UpperTorso.gameObject;
+        follow.tailleCamera = CameraSize;
+        follow.TwoPlayerFocusValue = CameraSize;
+
+        begin.rbjoueur1 = blue.UpperTorso.GetComponent<Rigidbody2D>();
+        begin.rbjoueur2 = red.UpperTorso.GetComponent<Rigidbody2D>();
+        begin.count = StartCountdown;
+        begin.MapSelection = SurvivalMapSelection;
+        begin.SwordCharge = sky;
+        begin.minMap = 0;
+        begin.NuageSystem = clouds;
+        begin.Soleil = sun;
+        begin.JoystickToErase = left.gameObject;
+        begin.Joystick1Base = right.gameObject;
+        begin.JoystickMoove = right.transform.GetChild(0).gameObject;
+        begin.JoystickDroiteToErase = right.gameObject;
+        begin.BarreGauche = blueBar;
+        begin.BarreDroite = redBar;
+        begin.LimiteDeLaMap = zones;
+        begin.Player1 = blue.Root;
+        begin.Player2 = red.Root;
+        begin.ScoreGauche = scoreLeft;
+        begin.ScoreDroite = scoreRight;
+    }
+
+    static Camera BuildCamera(Scene s)
+    {
+        var go = s.Create("Main Camera").At(CameraStart.X, CameraStart.Y);
+        go.tag = "MainCamera";
+        var cam = go.AddComponent<Camera>();
+        cam.orthographicSize = CameraSize;
+        go.AddComponent<AudioSource>();
+        return cam;
+    }
+
+    /// A ring with a round knob: the fight shows the arena through the stick, and the set-up's opaque colour for
+    /// the human's stick then colours only the ring.
+    static void StickLook(Joystick stick)
+    {
+        if (stick.GetComponent<UIImage>() is { } ring)
+        {
+            ring.shape = UIShape.Ring;
+            ring.color = StickRing;
+        }
+        if (stick.transform.GetChild(0).gameObject.GetComponent<UIImage>() is { } knob) knob.color = StickKnob;
+    }
+
+    /// The survival terrain's template: empty until the survival course is built into it.
+    static GameObject SurvivalPlaceholder(Scene s)
+    {
+        var go = s.Create(SurvivalTemplateName);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// The on-screen holder of a display: its ancestor right under the camera.
+    static GameObject HudHolder(GameObject part, GameObject camera)
+    {
+        var t = part.transform;
+        while (t.parent != null && t.parent.gameObject != camera) t = t.parent;
+        return t.gameObject;
+    }
+
+    static GameObject Hud(GameObject camera, string name, Vector2 viewPoint)
+    {
+        var go = new GameObject(name).Under(camera);
+        var anchor = go.AddComponent<ViewAnchor>();
+        anchor.viewPoint = viewPoint;
+        anchor.referenceSize = CameraSize;
+        return go;
+    }
+
+    /// One side's match score: a number on a dark plate between the bars, hidden until the set-up shows it.
+    static GameObject Score(GameObject camera, string name, int side)
+    {
+        var go = Hud(camera, name, new Vector2(side * ScoreViewPoint.X, ScoreViewPoint.Y));
+        var plate = go.AddComponent<SpriteRenderer>();
+        plate.sprite = Sprite.Of("score plate", new BoxShape(new Vector2(2.2f, 1.6f), 0.4f));
+        plate.color = ScorePlate;
+        plate.sortingLayer = SortingLayers.UI;
+        var text = go.AddComponent<TextMesh>();
+        text.text = "0";
+        text.characterSize = 1.2f;
+        text.color = Color.white;
+        text.sortingOrder = 1;
+        go.SetActive(false);
+        return go;
+    }
+
+    /// The rating question: a panel and two answers, "Yes" and "No", whose colliders the ring-out zones switch on
+    /// when they ask it. The picture shows only while the answers are live.
+    static void RatingQuestion(GameObject camera)
+    {
+        var holder = Hud(camera, "Rating", RatingViewPoint);
+        var panel = new GameObject("Rating panel").Under(holder);
+        var panelSprite = Draw(panel, new Sprite("rating panel",
+            new SpritePart(new BoxShape(new Vector2(16.2f, 2.6f), 0.6f), PanelEdge),
+            new SpritePart(new BoxShape(new Vector2(16f, 2.4f), 0.5f), PanelColour),
+            new SpritePart(new TextShape("Enjoying the game?", 0.75f, new Vector2(-3.4f, 0.35f)), Color.white),
+            new SpritePart(new TextShape("Rate it in the store", 0.5f, new Vector2(-3.4f, -0.5f)), Color.white)), 0);
+        var yes = Answer(holder, "Yes", 2.6f, YesColour);
+        var no = Answer(holder, "No", 6f, NoColour);
+        var show = holder.AddComponent<RatingPicture>();
+        show.answer = yes.GetComponent<BoxCollider2D>();
+        show.sprites = new[] { panelSprite, yes.GetComponent<SpriteRenderer>()!, no.GetComponent<SpriteRenderer>()! };
+    }
+
+    static GameObject Answer(GameObject holder, string name, float x, Color colour)
+    {
+        var go = new GameObject(name).Under(holder).At(x, 0);
+        var size = new Vector2(3f, 1.6f);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = size;
+        // A tap target only: nothing bumps into it.
+        box.isTrigger = true;
+        box.enabled = false;
+        Draw(go, new Sprite(name + " button",
+            new SpritePart(new BoxShape(size, 0.5f), colour),
+            new SpritePart(new TextShape(name, 0.8f), Color.white)), 1);
+        return go;
+    }
+
+    static SpriteRenderer Draw(GameObject go, Sprite sprite, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingLayer = SortingLayers.UI;
+        r.sortingOrder = 20 + order;
+        r.enabled = false;
+        return r;
+    }
+
+    /// Shows the rating question's picture exactly while its answers can be tapped.
+    sealed class RatingPicture : Component
+    {
+        public BoxCollider2D? answer;
+        public SpriteRenderer[] sprites = Array.Empty<SpriteRenderer>();
+
+        protected override void LateUpdate()
+        {
+            bool open = answer is { enabled: true };
+            foreach (var s in sprites)
+                if (s.enabled != open) s.enabled = open;
+        }
+    }
+
+    /// On the game state's object, when enabled: the computer steers the blue fighter too, at `level`. For
+    /// developer runs that watch two computers fight; the menu offers no such mode.
+    public sealed class ComputerBlue : Component
+    {
+        public int level;
+    }
+
+    /// Hands the blue fighter to the computer when the game state asks for it, before the steering starts.
+    sealed class BluePilot : Component
+    {
+        public PlayerDirection? steering;
+
+        protected override void Awake()
+        {
+            if (steering is null || GameStateLookup.Find(Runtime)?.GetComponent<ComputerBlue>() is not { enabled: true } computer) return;
+            steering.AiMaster = true;
+            steering.SetLevel(computer.level);
+        }
+    }
+
+    /// Paints a fighter's body parts in the colour the game state holds for its side, when the fighter is created.
+    sealed class FighterColour : Component
+    {
+        public bool red;
+
+        protected override void Awake()
+        {
+            if (GameStateLookup.Find(Runtime) is not { } state) return;
+            var colour = red ? state.skinColor2 : state.skinColor;
+            var parts = new HashSet<string>(FighterTuning.Limbs.Select(l => red ? l.Red : l.Blue));
+            foreach (var child in transform.Children)
+                if (parts.Contains(child.name) && child.gameObject.GetComponent<SpriteRenderer>() is { } sprite)
+                    sprite.color = colour;
+        }
+    }
+}

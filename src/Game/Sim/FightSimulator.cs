@@ -1,0 +1,212 @@
+// Whole fights headless, one after another in one game: the game state is set as the menu would set it, the fight
+// scene is loaded afresh for every fight, and each fight runs until the game itself ends it (a bar empties or a
+// ring-out zone is touched: the match score rises) or until the step limit. Reports each fight, a summary and
+// the cost of the run.
+using System.Diagnostics;
+using System.Text.Json.Serialization;
+using Limbclash.Cli;
+using Limbclash.Content;
+using Limbclash.Engine;
+using Limbclash.Fighters;
+using Limbclash.Match;
+using Limbclash.Weapons;
+
+namespace Limbclash.Sim;
+
+public static class FightSimulator
+{
+    public sealed record Sides(float blue, float red);
+
+    /// One fight. `map` is the arena built; `weapons` the weapons fought with, after random choices (0: none).
+    public sealed record Fight(string winner, string cause, int steps, Sides hp, Sides upright, float maxSpeed, bool nan, int map, int[] weapons);
+
+    public sealed record Summary(int blueWins, int redWins, int timeouts, double meanSteps);
+
+    /// Steps are timed without scene loads; allocations are counted from the second second of each fight on;
+    /// heap figures follow a full collection after the first and after the last fight.
+    public sealed record Perf(double stepsPerSecond, double meanStepMicros, double allocatedBytesPerStep, double peakWorkingSetMB,
+        double managedHeapMBAfterFirst, double managedHeapMBAfterLast);
+
+    public sealed record Report(Fight[] fights, Summary summary, Perf perf)
+    {
+        /// Bodies in the physics world after each fight's first step.
+        [JsonIgnore] public int[] BodiesAfterStart { get; init; } = Array.Empty<int>();
+        /// Bodies of the physics world that belonged to no loaded scene, over every fight's start.
+        [JsonIgnore] public int StrayBodies { get; init; }
+    }
+
+    /// The first second of a fight: no top speed is taken and no allocation counted, while the scene starts.
+    /// Units: fixed steps.
+    public const int SettleSteps = 50;
+    /// A torso within this tilt of upright counts as standing. Units: degrees.
+    public const float UprightDegrees = 45f;
+
+    /// Runs `fights` fights of at most `maxSteps` steps with the menu's `choices`: a computer steers red, and blue
+    /// too in ai-vs-ai. `afterStep`, when given, sees the game after every step (fight index, step in the fight).
+    public static Report Run(MatchChoices choices, int fights, int seed, int maxSteps, Action<GameRuntime, int, int>? afterStep = null)
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Seed = seed, Settings = new MemorySettingsStore(), Scenes = GameScenes.All });
+        var rt = host.Runtime;
+        var state = MatchChoices.State(rt);
+
+        var results = new Fight[fights];
+        var bodies = new int[fights];
+        int strays = 0;
+        long steps = 0, ticks = 0, steadySteps = 0, steadyBytes = 0;
+        double heapFirst = 0, heapLast = 0;
+        for (int i = 0; i < fights; i++)
+        {
+            choices.Open(rt);
+            var watch = new Watch(rt, state, choices, maxSteps);
+            long started = Stopwatch.GetTimestamp();
+            while (!watch.Over)
+            {
+                long before = watch.Steps >= SettleSteps ? GC.GetAllocatedBytesForCurrentThread() : 0;
+                host.Run(1);
+                if (watch.Steps >= SettleSteps)
+                {
+                    steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                    steadySteps++;
+                }
+                watch.AfterStep();
+                if (watch.Steps == 1)
+                {
+                    bodies[i] = rt.physics.BodyCount;
+                    strays += StrayBodies(rt);
+                }
+                afterStep?.Invoke(rt, i, watch.Steps);
+            }
+            ticks += Stopwatch.GetTimestamp() - started;
+            steps += watch.Steps;
+            results[i] = watch.Result();
+
+            if (i == 0) heapFirst = HeapMB();
+            if (i == fights - 1) heapLast = i == 0 ? heapFirst : HeapMB();
+        }
+
+        double seconds = ticks / (double)Stopwatch.Frequency;
+        var perf = new Perf(
+            stepsPerSecond: steps / Math.Max(seconds, 1e-9),
+            meanStepMicros: seconds * 1e6 / Math.Max(steps, 1),
+            allocatedBytesPerStep: steadyBytes / (double)Math.Max(steadySteps, 1),
+            peakWorkingSetMB: Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0),
+            managedHeapMBAfterFirst: heapFirst,
+            managedHeapMBAfterLast: heapLast);
+        var summary = new Summary(
+            blueWins: results.Count(f => f.winner == "blue"),
+            redWins: results.Count(f => f.winner == "red"),
+            timeouts: results.Count(f => f.cause == "timeout"),
+            meanSteps: results.Length == 0 ? 0 : results.Average(f => f.steps));
+        return new Report(results, summary, perf) { BodiesAfterStart = bodies, StrayBodies = strays };
+    }
+
+    /// Bodies in the physics world whose object is in no loaded scene.
+    static int StrayBodies(GameRuntime rt)
+    {
+        int n = 0;
+        var all = rt.physics.Bodies;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].gameObject.scene is not { isLoaded: true }) n++;
+        return n;
+    }
+
+    static double HeapMB()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+    }
+
+    /// One fight as the game sees it: the match score, the bars, the ring-out zones and both torsos.
+    sealed class Watch
+    {
+        readonly GameRuntime rt;
+        readonly GameManager state;
+        readonly int maxSteps;
+        readonly int blueScore, redScore;
+        readonly barre? blueBar, redBar;
+        readonly endgame[] zones;
+        readonly Rigidbody2D? blueTorso, redTorso;
+        int blueUpright, redUpright;
+        float maxSpeed;
+        bool nan;
+        string winner = "none";
+
+        public int Steps { get; private set; }
+
+        public Watch(GameRuntime rt, GameManager state, MatchChoices choices, int maxSteps)
+        {
+            this.rt = rt;
+            this.state = state;
+            this.maxSteps = maxSteps;
+            blueScore = state.GaucheVictory;
+            redScore = state.DroiteVictory;
+            // A bar with `playerOne` set is the one whose emptying makes the blue side win: the red fighter's.
+            foreach (var bar in rt.FindObjectsOfType<barre>(includeInactive: true))
+            {
+                if (!bar.SurvivalModeOff) continue;
+                if (bar.playerOne) redBar ??= bar;
+                else blueBar ??= bar;
+            }
+            zones = rt.FindObjectsOfType<endgame>(includeInactive: true);
+            blueTorso = rt.Find(PlayerDirection.FirstTorso)?.GetComponent<Rigidbody2D>();
+            redTorso = rt.Find(PlayerDirection.SecondTorso)?.GetComponent<Rigidbody2D>();
+            // The game state holds one computer level, the red one; a blue computer takes its own before it starts.
+            if (choices.Mode == MatchMode.AiVsAi) rt.Find("bout")?.GetComponent<PlayerDirection>()?.SetLevel(choices.BlueLevel);
+        }
+
+        public bool Over => winner != "none" || nan || Steps >= maxSteps;
+
+        public void AfterStep()
+        {
+            Steps++;
+            if (rt.physics.AnyNaN()) nan = true;
+            if (Upright(blueTorso)) blueUpright++;
+            if (Upright(redTorso)) redUpright++;
+            if (Steps > SettleSteps)
+            {
+                var bodies = rt.physics.Bodies;
+                for (int i = 0; i < bodies.Count; i++)
+                {
+                    var rb = bodies[i];
+                    if (rb.simulated) maxSpeed = MathF.Max(maxSpeed, rb.velocity.Length());
+                }
+            }
+            // The score rises when the game ends the fight, whichever way.
+            if (state.GaucheVictory > blueScore) winner = "blue";
+            else if (state.DroiteVictory > redScore) winner = "red";
+        }
+
+        static bool Upright(Rigidbody2D? torso)
+        {
+            if (torso is null) return false;
+            float tilt = torso.rotation % 360f;
+            if (tilt > 180f) tilt -= 360f;
+            else if (tilt < -180f) tilt += 360f;
+            return MathF.Abs(tilt) <= UprightDegrees;
+        }
+
+        public Fight Result()
+        {
+            // A ring-out zone that ended the fight is stopped; a knock-out switches every zone off unstopped.
+            string cause = winner == "none" ? "timeout" : zones.Any(z => z.STOP) ? "ringout" : "ko";
+            float n = Math.Max(Steps, 1);
+            return new Fight(winner, cause, Steps,
+                new Sides(blueBar?.Hp ?? 1, redBar?.Hp ?? 1),
+                new Sides(blueUpright / n, redUpright / n),
+                maxSpeed, nan, ArenaBuilt(), Weapons());
+        }
+
+        int[] Weapons()
+        {
+            var roster = rt.FindObjectOfType<weaponChoose>(includeInactive: true);
+            int Resolved(int chosen, int pick) => chosen != WeaponRoster.Random ? chosen : pick == WeaponRoster.NoPick ? 0 : pick + 1;
+            return roster is null
+                ? new[] { state.weaponB, state.weaponR }
+                : new[] { Resolved(state.weaponB, roster.Choose1), Resolved(state.weaponR, roster.Choose2) };
+        }
+
+        int ArenaBuilt() => rt.FindObjectOfType<GameBegin>(includeInactive: true)?.RandomMap ?? -1;
+    }
+}
