@@ -18,6 +18,11 @@ public static class Program
                 _ => WindowCommands.Run(o),
             };
         }
+        catch (HelpRequested)
+        {
+            Console.Out.WriteLine(Options.Usage);
+            return 0;
+        }
         catch (OptionError e)
         {
             Console.Error.WriteLine("limbclash: " + e.Message);

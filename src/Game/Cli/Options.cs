@@ -4,7 +4,10 @@ using System.Globalization;
 
 namespace Limbclash.Cli;
 
-public sealed class OptionError(string message) : Exception(message);
+public class OptionError(string message) : Exception(message);
+
+/// Asked for the usage text: printed to standard output, exit code 0.
+public sealed class HelpRequested() : OptionError(Options.Usage);
 
 public sealed class Options
 {
@@ -39,7 +42,8 @@ public sealed class Options
         "  sim         run headless and print JSON: --steps N | --scenario NAME | --fights N\n" +
         "  bench       print benchmark figures (--json)\n" +
         "  screenshot  write a PNG: --scene NAME --steps N --out PATH [--sheet N --every K] [--keys D@0-150,W@150-200]\n" +
-        "options: --seed N --data-dir DIR --scene NAME --mode MODE --weapons B,R --map M --level L|B,R\n" +
+        "options: --seed N --data-dir DIR --scene NAME --weapons B,R (0-31) --map M (0-31, 21 random) --level L|B,R (0-9)\n" +
+        "         --mode two-player|one-player|ai-vs-ai|survival|survival-two-player\n" +
         "         --health-bars on|off --left-handed --max-steps N --width W --height H --json";
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -85,7 +89,7 @@ public sealed class Options
                 case "--keys": o.Keys = Value(); break;
                 case "--width": o.Width = Int(a, Value(), 64); break;
                 case "--height": o.Height = Int(a, Value(), 64); break;
-                case "--help" or "-h": throw new OptionError(Usage);
+                case "--help" or "-h": throw new HelpRequested();
                 default: throw new OptionError($"unknown option '{a}'\n{Usage}");
             }
         }

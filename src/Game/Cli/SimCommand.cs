@@ -26,7 +26,7 @@ public static class SimCommand
         if (!GameScenes.All.Any(d => d.Name == sceneName))
             throw new OptionError($"no scene named '{sceneName}' (scenes: {string.Join(", ", GameScenes.All.Select(d => d.Name))})");
         var host = new HeadlessHost(Launch.Options(o));
-        host.Runtime.scenes.LoadNow(sceneName);
+        MatchChoices.From(o).Open(host.Runtime, sceneName);
         bool nan = false;
         host.AfterStep = rt => nan |= rt.physics.AnyNaN();
         var clock = Stopwatch.StartNew();

@@ -42,7 +42,8 @@ public static class FightScene
 
     public static void Build(Scene s)
     {
-        // The fallback state first, so that it has made itself the game state (or removed itself) before the rest.
+        // The fallback state first: it wakes first, so it is the game state, or marked for removal, before anything
+        // else looks the state up.
         s.Create(GameStateLookup.ObjectName).AddComponent<GameManager>();
 
         var cam = BuildCamera(s);

@@ -128,17 +128,26 @@ public class FightSceneTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_rating_question_shows_only_while_its_answers_are_live()
+    public void The_rating_question_shows_only_while_its_answers_are_live_and_no_tapped_on_its_picture_closes_it()
     {
         var rt = Open(new MatchChoices { Map = 3 });
         rt.Step();
         var yes = rt.Find("Yes")!;
+        var no = rt.Find("No")!;
         Assert.False(yes.GetComponent<BoxCollider2D>()!.enabled);
         Assert.False(yes.GetComponent<SpriteRenderer>()!.enabled);
         yes.GetComponent<BoxCollider2D>()!.enabled = true;
+        no.GetComponent<BoxCollider2D>()!.enabled = true;
         rt.Step();
         Assert.True(yes.GetComponent<SpriteRenderer>()!.enabled);
         Assert.True(rt.Find("Rating panel")!.GetComponent<SpriteRenderer>()!.enabled);
+
+        var tap = Camera.Main(rt)!.WorldToScreenPoint(no.transform.position);
+        rt.FindObjectOfType<endgame>()!.checkTouch(new System.Numerics.Vector2(tap.X, tap.Y));
+        Assert.Equal(1, rt.settings.GetInt(SettingsKeys.HasRated, 0));
+        Assert.False(no.GetComponent<BoxCollider2D>()!.enabled);
+        rt.Step();
+        Assert.False(no.GetComponent<SpriteRenderer>()!.enabled);
     }
 
     [Fact]
