@@ -248,6 +248,16 @@ public static class FightScene
             if (steering is null || GameStateLookup.Find(Runtime)?.GetComponent<ComputerBlue>() is not { enabled: true } computer) return;
             steering.AiMaster = true;
             steering.SetLevel(computer.level);
+            watching = true;
+        }
+
+        bool watching;
+
+        // Nobody holds a stick when two computers fight: the sticks would only cover the arena.
+        protected override void Start()
+        {
+            if (!watching) return;
+            foreach (var stick in FindObjectsOfType<Joystick>()) stick.gameObject.SetActive(false);
         }
     }
 
