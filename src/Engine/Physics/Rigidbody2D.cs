@@ -67,7 +67,13 @@ public sealed class Rigidbody2D : Component
         set
         {
             constraintsValue = value;
-            if (body != null) body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
+            bool fixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
+            if (body != null && body.FixedRotation != fixedRotation)
+            {
+                body.FixedRotation = fixedRotation;
+                // Aether resets the mass to density × area when rotation is frozen or freed: spread ours again.
+                massDirty = true;
+            }
         }
     }
 
@@ -240,6 +246,7 @@ public sealed class Rigidbody2D : Component
         body.LinearDamping = dragValue;
         body.AngularDamping = angularDragValue;
         body.FixedRotation = freezeRotation;
+        massDirty = true;
         body.IsBullet = bullet;
         // Continuous collision only for bullets: for every other pair it costs an allocation per step
         // and the fighters never move fast enough to need it.

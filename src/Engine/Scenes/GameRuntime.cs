@@ -115,7 +115,7 @@ public sealed class GameRuntime
             try { c.Update(); }
             catch (Exception ex) { ReportCallbackError(c, ex); }
         }
-        scheduler.Run(time.fixedStepCount * (double)time.fixedDeltaTime, ReportCallbackError);
+        scheduler.Run(time.fixedStepCount * (double)time.fixedDeltaTime, reportError ??= ReportCallbackError);
         for (int i = 0; i < lateList.Count; i++)
         {
             var c = lateList[i];
@@ -146,6 +146,8 @@ public sealed class GameRuntime
             catch (Exception ex) { ReportCallbackError(c, ex); }
         }
     }
+
+    Action<Component, Exception>? reportError;
 
     internal void ReportCallbackError(Component c, Exception ex)
     {
@@ -311,7 +313,8 @@ public sealed class GameRuntime
     }
 
     // ---- sound ----
-    readonly Dictionary<AudioClip, SoundHandle> loadedClips = new(ReferenceEqualityComparer.Instance);
+    // By recipe, not by clip: scenes make new clip objects on every load, and one recipe is one sound.
+    readonly Dictionary<(SoundRecipe, int), SoundHandle> loadedClips = new();
 
     /// Every one-shot played so far, by clip name: what headless runs and tests check.
     public Dictionary<string, int> SoundsPlayed { get; } = new();
@@ -319,8 +322,9 @@ public sealed class GameRuntime
     internal void PlaySound(AudioClip clip, float volume)
     {
         SoundsPlayed[clip.name] = SoundsPlayed.GetValueOrDefault(clip.name) + 1;
-        if (!loadedClips.TryGetValue(clip, out var handle))
-            loadedClips[clip] = handle = audio.Load(clip.name, clip.Samples, clip.SampleRate);
+        var key = (clip.Recipe, clip.SampleRate);
+        if (!loadedClips.TryGetValue(key, out var handle))
+            loadedClips[key] = handle = audio.Load(clip.name, clip.Samples, clip.SampleRate);
         audio.Play(handle, volume);
     }
 

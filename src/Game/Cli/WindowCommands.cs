@@ -35,6 +35,8 @@ static class WindowCommands
     {
         var scene = o.Scene is null ? FightScene.Name : SceneName(o);
         var choices = MatchChoices.From(o);
+        if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer)
+            throw new OptionError($"--mode {o.Mode} is not available yet: the survival course comes later");
         var log = new Log { Echo = Console.Out };
         var host = new WindowHost(new WindowHostOptions
         {

@@ -66,7 +66,7 @@ public sealed class Ai_HP : Component
 
     /// A contact with `other`. The weapon test comes first, so a weapon part on the blue body layer scores
     /// a point and does no damage.
-    public void Touch(GameObject other)
+    void Touch(GameObject other)
     {
         if (other.tag == "arme" && !HasTouch)
         {

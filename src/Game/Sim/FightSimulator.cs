@@ -57,7 +57,7 @@ public static class FightSimulator
         for (int i = 0; i < fights; i++)
         {
             choices.Open(rt);
-            var watch = new Watch(rt, state, choices, maxSteps);
+            var watch = new Watch(rt, state, maxSteps);
             long started = Stopwatch.GetTimestamp();
             while (!watch.Over)
             {
@@ -135,7 +135,7 @@ public static class FightSimulator
 
         public int Steps { get; private set; }
 
-        public Watch(GameRuntime rt, GameManager state, MatchChoices choices, int maxSteps)
+        public Watch(GameRuntime rt, GameManager state, int maxSteps)
         {
             this.rt = rt;
             this.state = state;
@@ -152,8 +152,6 @@ public static class FightSimulator
             zones = rt.FindObjectsOfType<endgame>(includeInactive: true);
             blueTorso = rt.Find(PlayerDirection.FirstTorso)?.GetComponent<Rigidbody2D>();
             redTorso = rt.Find(PlayerDirection.SecondTorso)?.GetComponent<Rigidbody2D>();
-            // The game state holds one computer level, the red one; a blue computer takes its own before it starts.
-            if (choices.Mode == MatchMode.AiVsAi) rt.Find("bout")?.GetComponent<PlayerDirection>()?.SetLevel(choices.BlueLevel);
         }
 
         public bool Over => winner != "none" || nan || Steps >= maxSteps;

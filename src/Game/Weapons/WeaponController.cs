@@ -56,20 +56,21 @@ public abstract class WeaponController : Component
         SkinChoose = state;
     }
 
-    /// The common creation step after a weapon's own: player two's copy finds the red fighter's steering.
+    /// The common creation step after a weapon's own: each side finds its fighter's steering. Blue's is only ever
+    /// computer-steered when two computers fight.
     protected void FindComputerSteering()
     {
-        if (PlayerOneOrTwo) DirPlayer = Find("bout2")?.GetComponent<PlayerDirection>();
+        DirPlayer = Find(PlayerOneOrTwo ? "bout2" : "bout")?.GetComponent<PlayerDirection>();
     }
 
     /// True when the computer steers this weapon's fighter.
-    protected bool ComputerSteered => PlayerOneOrTwo && DirPlayer is { AI: true };
+    protected bool ComputerSteered => DirPlayer is { AI: true };
 
     /// This step's raw steering vector: the computer's aim / 4, or the weapon stick's input vector, whose touch
     /// flag then goes to `JoystickOnZero`.
     protected Vector2 SteeringVector()
     {
-        if (PlayerOneOrTwo && DirPlayer is { AI: true } computer) return computer.direction / AimToStick;
+        if (DirPlayer is { AI: true } computer) return computer.direction / AimToStick;
         Joystick? stick = PlayerOneOrTwo || SkinChoose is { OnePlayer: true, LeftUser: false } ? rightJoystick : leftJoystick;
         if (stick is null) return Vector2.Zero;
         JoystickOnZero = stick.IsTouching;

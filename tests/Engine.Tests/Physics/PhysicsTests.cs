@@ -333,3 +333,27 @@ public class StillOverlapTests
         Assert.Equal(3f, go.transform.position.X, 4);
     }
 }
+
+public class MassTests
+{
+    [Fact]
+    public void Freezing_and_freeing_rotation_keeps_the_bodys_mass()
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            var go = s.Create("torso");
+            rb = go.AddComponent<Rigidbody2D>();
+            rb.mass = 5;
+            go.AddComponent<BoxCollider2D>().size = new Vector2(0.35f, 0.6f);
+        });
+        rt.Step();
+        rb!.constraints = RigidbodyConstraints2D.FreezeAll;
+        rt.Step();
+        rb.constraints = RigidbodyConstraints2D.None;
+        rt.Step();
+        Assert.Equal(5f, rb.body!.Mass, 3);
+        rb.AddForce(new Vector2(0, 100), ForceMode2D.Impulse);
+        Assert.Equal(20f, rb.velocity.Y, 0);   // 100 / 5, less a step's gravity at most
+    }
+}

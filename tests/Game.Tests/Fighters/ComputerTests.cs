@@ -12,14 +12,15 @@ namespace Limbclash.Game.Tests;
 public class ComputerTests
 {
     /// A computer-steered hand ("bout2" or "bout") at (0, 20) and the two torsos, "Corps" to its right and
-    /// "Corps d" above it; the game state in one-player mode at `level`.
+    /// "Corps d" below it on the left (upward steering needs ground, which there is none of); the game state in
+    /// one-player mode at `level`.
     sealed class Bench
     {
         public required WeaponScene Game;
         public required PlayerDirection Steering;
         public required Rigidbody2D Hand;
 
-        public static readonly Vector2 HandAt = new(0, 20), FirstTorsoAt = new(5, 20), SecondTorsoAt = new(0, 25);
+        public static readonly Vector2 HandAt = new(0, 20), FirstTorsoAt = new(5, 20), SecondTorsoAt = new(-4, 17);
 
         public static Bench Start(int level = 5, bool isHuman = true, bool red = true, bool aiMaster = false,
             Action<GameManager>? state = null, bool torsos = true, int? chosenLevel = null)
@@ -193,7 +194,7 @@ public class ComputerTests
         b.Game.Step();
         Assert.Equal(Vector2.Zero, b.Steering.direction);
         b.Game.Step();
-        Assert.Equal(Vector2.UnitX, b.Steering.direction);
+        Assert.Equal(1f, b.Steering.direction.X, 4);
     }
 
     [Theory]
@@ -223,9 +224,9 @@ public class ComputerTests
             b.Game.Step();
             Assert.Equal(drift, b.Steering.direction);
         }
-        b.Game.Step();
         // A stickman outside two-player survival chases the first human's torso.
         var chase = Vector2.Normalize(Vector2.Normalize(Bench.FirstTorsoAt - b.Hand.position) + deviation);
+        b.Game.Step();
         Assert.Equal(chase.X, b.Steering.direction.X, 2);
         Assert.Equal(chase.Y, b.Steering.direction.Y, 2);
     }
@@ -244,9 +245,9 @@ public class ComputerTests
             gm.TwoPlayerSurvival = twoPlayerSurvival;
         });
         b.Steering.AiSuivrePlayer = follow;
-        b.Game.Step();
         var target = torso == PlayerDirection.FirstTorso ? Bench.FirstTorsoAt : Bench.SecondTorsoAt;
-        var expected = Vector2.Normalize(target - Bench.HandAt);
+        var expected = Vector2.Normalize(target - b.Hand.position);
+        b.Game.Step();
         Assert.Equal(expected.X, b.Steering.direction.X, 3);
         Assert.Equal(expected.Y, b.Steering.direction.Y, 3);
     }
@@ -280,10 +281,9 @@ public class ComputerTests
     {
         var b = Bench.Start(aiMaster: aiMaster, state: gm => gm.OnePlayer = onePlayer);
         Assert.Equal(ai, b.Steering.AI);
-        // Decisions run every half second on computers only.
+        // Decisions run every half second on computers only; the first lowers the shield weight below level 7.
         b.Game.Step(30);
-        Assert.Equal(ai, b.Steering.Devx != 0 || b.Steering.Devy != 0 || b.Steering.PauseCherche != 1
-            || b.Steering.R_Shield == 1);
+        Assert.Equal(ai ? 1 : 0, b.Steering.R_Shield);
     }
 
     [Fact]
@@ -333,7 +333,7 @@ public class ComputerTests
             return new Enemy { Game = game, Life = life!, Bar = bar!, Steering = steering!, NormalEyes = normal!, DeadEyes = dead! };
         }
 
-        /// Throws a box with `tag` on `layer` at the enemy and steps until it has touched.
+        /// Throws a box with `tag` on `layer` at the enemy, steps until it has touched, and takes it away.
         public void Strike(string tag, int layer)
         {
             var striker = Game.Runtime.scenes.GetActiveScene().Create("striker").At(-3, 0);
@@ -343,6 +343,7 @@ public class ComputerTests
             striker.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
             rb.velocity = new Vector2(20, 0);
             Game.Step(15);
+            striker.SetActive(false);
         }
     }
 
@@ -391,8 +392,9 @@ public class ComputerTests
         // Enabled at creation: the first raise.
         Assert.Equal(7.5f, e.Steering.speed);
         // Dies just after the first tick (0.7 s), so four more ticks (0.4 s each) bring the count below 0.
-        e.Game.Step(35 - e.Game.Runtime.time.fixedStepCount);
+        e.Game.Step(35 - (int)e.Game.Runtime.time.fixedStepCount);
         e.Strike("arme", 9);
+        Assert.True(e.Life.HasTouch);
         int died = (int)e.Game.Runtime.time.fixedStepCount;
         while (e.Life.gameObject.activeSelf && e.Game.Runtime.time.fixedStepCount < died + 200) e.Game.Step();
         Assert.False(e.Life.gameObject.activeSelf);

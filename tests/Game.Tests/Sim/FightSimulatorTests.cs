@@ -1,0 +1,144 @@
+// `sim --fights`: the report's shape, how a fight's end is read from the game, the options it refuses, and that
+// reloading the fight scene leaves nothing of the last fight in the physics world.
+using System.Numerics;
+using System.Text.Json;
+using Limbclash.Cli;
+using Limbclash.Engine;
+using Limbclash.Fighters;
+using Limbclash.Match;
+using Limbclash.Sim;
+
+namespace Limbclash.Game.Tests.Sim;
+
+[Collection(GameStateCollection.Name)]
+public class FightSimulatorTests
+{
+    static readonly MatchChoices Swords = Fights.Defaults;
+
+    static JsonElement RunSim(string args)
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, SimCommand.Run(Options.Parse(args.Split(' ')), output));
+        return JsonDocument.Parse(output.ToString()).RootElement;
+    }
+
+    static string[] Keys(JsonElement e) => e.EnumerateObject().Select(p => p.Name).ToArray();
+
+    [Fact]
+    public void The_report_has_one_entry_per_fight_a_summary_and_the_cost()
+    {
+        var r = RunSim("sim --fights 2 --max-steps 150 --seed 3 --json");
+        Assert.Equal(new[] { "fights", "summary", "perf" }, Keys(r));
+
+        var fights = r.GetProperty("fights").EnumerateArray().ToArray();
+        Assert.Equal(2, fights.Length);
+        foreach (var f in fights)
+        {
+            Assert.Equal(new[] { "winner", "cause", "steps", "hp", "upright", "maxSpeed", "nan", "map", "weapons" }, Keys(f));
+            Assert.Contains(f.GetProperty("winner").GetString(), new[] { "blue", "red", "none" });
+            Assert.Contains(f.GetProperty("cause").GetString(), new[] { "ko", "ringout", "timeout" });
+            Assert.InRange(f.GetProperty("steps").GetInt32(), 1, 150);
+            foreach (var pair in new[] { "hp", "upright" })
+            {
+                Assert.Equal(new[] { "blue", "red" }, Keys(f.GetProperty(pair)));
+                Assert.InRange(f.GetProperty(pair).GetProperty("blue").GetSingle(), 0f, 1f);
+                Assert.InRange(f.GetProperty(pair).GetProperty("red").GetSingle(), 0f, 1f);
+            }
+            Assert.True(f.GetProperty("maxSpeed").GetSingle() >= 0);
+            Assert.False(f.GetProperty("nan").GetBoolean());
+            Assert.InRange(f.GetProperty("map").GetInt32(), 0, 31);
+            Assert.Equal(new[] { 1, 1 }, f.GetProperty("weapons").EnumerateArray().Select(w => w.GetInt32()));
+        }
+
+        var summary = r.GetProperty("summary");
+        Assert.Equal(new[] { "blueWins", "redWins", "timeouts", "meanSteps" }, Keys(summary));
+        Assert.Equal(2, summary.GetProperty("blueWins").GetInt32() + summary.GetProperty("redWins").GetInt32() + summary.GetProperty("timeouts").GetInt32());
+        Assert.Equal(fights.Average(f => f.GetProperty("steps").GetInt32()), summary.GetProperty("meanSteps").GetDouble(), 6);
+
+        var perf = r.GetProperty("perf");
+        Assert.Equal(new[] { "stepsPerSecond", "meanStepMicros", "allocatedBytesPerStep", "peakWorkingSetMB", "managedHeapMBAfterFirst", "managedHeapMBAfterLast" }, Keys(perf));
+        foreach (var p in perf.EnumerateObject()) Assert.True(p.Value.GetDouble() >= 0, p.Name);
+        Assert.True(perf.GetProperty("stepsPerSecond").GetDouble() > 0);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_fights()
+    {
+        string Fights() => RunSim("sim --fights 1 --max-steps 300 --seed 11 --level 7,3 --json").GetProperty("fights").GetRawText();
+        Assert.Equal(Fights(), Fights());
+    }
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("ringout")]
+    public void A_fight_ends_when_the_game_ends_it(string cause)
+    {
+        // An arena that keeps its ring-out zones.
+        var report = FightSimulator.Run(Swords with { Map = 3 }, fights: 1, seed: 5, maxSteps: 400, afterStep: (rt, fight, step) =>
+        {
+            if (step != 80) return;
+            if (cause == "ko")
+            {
+                // Red's bar is the one whose emptying makes the blue side win.
+                foreach (var bar in rt.FindObjectsOfType<barre>(includeInactive: true))
+                    if (bar.playerOne) bar.Hp = 0;
+            }
+            // The red head into the bottom zone (the torso would be held back by its feet's lift requests).
+            else rt.Find("Tete (3)")!.GetComponent<Rigidbody2D>()!.position = new Vector2(0, Content.ArenaBoundary.BottomTop - 3);
+        });
+        var f = report.fights.Single();
+        Assert.Equal("blue", f.winner);
+        Assert.Equal(cause, f.cause);
+        Assert.InRange(f.steps, 81, 83);
+        Assert.Equal(1, report.summary.blueWins);
+        if (cause == "ko") Assert.Equal(0f, f.hp.red);
+    }
+
+    [Fact]
+    public void A_fight_the_game_does_not_end_is_a_timeout_at_the_step_limit()
+    {
+        // One player: the blue human stands idle at the far side while red walks up, well beyond 60 steps.
+        var f = FightSimulator.Run(Swords with { Mode = MatchMode.OnePlayer }, fights: 1, seed: 2, maxSteps: 60).fights.Single();
+        Assert.Equal(("none", "timeout", 60), (f.winner, f.cause, f.steps));
+    }
+
+    [Fact]
+    public void Computer_against_computer_gives_each_side_its_own_level()
+    {
+        PlayerDirection? blue = null, red = null;
+        FightSimulator.Run(Swords with { BlueLevel = 9, RedLevel = 2 }, fights: 1, seed: 1, maxSteps: 30, afterStep: (rt, fight, step) =>
+        {
+            blue = rt.Find("bout")!.GetComponent<PlayerDirection>();
+            red = rt.Find("bout2")!.GetComponent<PlayerDirection>();
+        });
+        Assert.True(blue!.AI);
+        Assert.True(red!.AI);
+        Assert.Equal((9, 104), (blue.Level, blue.R_Cherche));
+        Assert.Equal((2, 27), (red.Level, red.R_Cherche));
+    }
+
+    [Fact]
+    public void Reloads_leave_only_the_current_scenes_bodies()
+    {
+        var report = FightSimulator.Run(Swords, fights: 4, seed: 9, maxSteps: 60);
+        Assert.Equal(0, report.StrayBodies);
+        Assert.True(report.BodiesAfterStart[0] > 0);
+        Assert.All(report.BodiesAfterStart, n => Assert.Equal(report.BodiesAfterStart[0], n));
+    }
+
+    [Theory]
+    [InlineData("--mode survival", "--mode survival is not available yet")]
+    [InlineData("--mode survival-two-player", "--mode survival-two-player is not available yet")]
+    [InlineData("--mode two-player", "sim --fights runs --mode ai-vs-ai or one-player")]
+    [InlineData("--level 10", "--level takes whole numbers from 0 to 9")]
+    [InlineData("--level 1,2,3", "--level takes L or B,R")]
+    [InlineData("--weapons 1", "--weapons takes B,R")]
+    [InlineData("--weapons 1,32", "--weapons takes whole numbers from 0 to 31")]
+    public void Bad_values_are_refused_with_a_clear_message(string args, string message)
+    {
+        var o = Options.Parse(("sim --fights 1 " + args).Split(' '));
+        var e = Assert.Throws<OptionError>(() => SimCommand.Run(o, new StringWriter()));
+        Assert.StartsWith(message, e.Message);
+        Assert.Equal(2, Program.Main(("sim --fights 1 " + args).Split(' ')));
+    }
+}
