@@ -146,6 +146,7 @@ public sealed class PhysicsWorld
     {
         if (rb.body is { Enabled: true } b) b.Enabled = false;
         moves.Remove(rb);
+        stillDirty = true;
     }
 
     internal void EnableBody(Rigidbody2D rb)
@@ -157,6 +158,7 @@ public sealed class PhysicsWorld
         rb.writtenVersion = t.version;
         b.Enabled = true;
         b.Awake = true;
+        stillDirty = true;
     }
 
     internal void RemoveBody(Rigidbody2D rb)
@@ -215,6 +217,7 @@ public sealed class PhysicsWorld
             c.staticVersion = t.version;
         }
         c.builtScale = t.lossyScale;
+        stillDirty = true;
         if (!colliders.Contains(c)) colliders.Add(c);
         if (c.builtScale.X == 0 || c.builtScale.Y == 0)
         {
@@ -242,6 +245,7 @@ public sealed class PhysicsWorld
         }
         if (c.attached != null) { c.attached.colliders.Remove(c); c.attached.massDirty = true; c.attached = null; }
         colliders.Remove(c);
+        stillDirty = true;
     }
 
     internal void RebuildCollider(Collider2D c)
@@ -321,6 +325,7 @@ public sealed class PhysicsWorld
                 var p = t.position;
                 sb.SetTransform(new AVec(p.X, p.Y), t.angleDegrees * DegToRad);
                 c.staticVersion = t.version;
+                stillDirty = true;
             }
         }
     }
@@ -339,9 +344,12 @@ public sealed class PhysicsWorld
                 b.SetTransform(new AVec(tp.X, tp.Y), t.angleDegrees * DegToRad);
                 rb.writtenVersion = t.version;
                 b.Awake = true;
+                stillDirty = true;
             }
             if (rb.massDirty) ResetMass(rb);
             bool dynamic = b.BodyType == BodyType.Dynamic;
+            if (rb.isBullet) SetContinuous(rb, b, dt);
+            if (!dynamic && (rb.hasMovePosition || rb.hasMoveRotation || b.LinearVelocity != AVec.Zero || b.AngularVelocity != 0)) stillDirty = true;
             var state = new MoveState { preStepPosition = b.Position };
             if (dynamic)
             {
@@ -384,6 +392,22 @@ public sealed class PhysicsWorld
             if (any || (rb.constraints & RigidbodyConstraints2D.FreezePosition) != 0) moves[rb] = state;
         }
     }
+
+    /// A bullet only sweeps its path while it is fast enough to skip through a limb in one step: Aether's sweep
+    /// allocates for every pair it tests, and a blade at rest or carried slowly does not need it.
+    static void SetContinuous(Rigidbody2D rb, Body b, float dt)
+    {
+        float reach = b.LinearVelocity.Length() * dt + MathF.Abs(b.AngularVelocity) * dt * rb.sweepRadius;
+        if (rb.hasMovePosition) reach = MathF.Max(reach, (rb.movePositionTarget - PhysicsWorld.ToNumerics(b.Position)).Length());
+        bool fast = reach > SlowReach;
+        if (b.IsBullet == fast) return;
+        b.IsBullet = fast;
+        b.IgnoreCCD = !fast;
+    }
+
+    /// Distance per step below which a blade still overlaps what it crosses in some step: less than the thinnest
+    /// limb (0.15) plus the thinnest blade (0.1). Units: world units.
+    const float SlowReach = 0.25f;
 
     void ApplyEffectors()
     {
@@ -463,8 +487,13 @@ public sealed class PhysicsWorld
     QueryReportFixtureDelegate? stillCallback;
     Fixture? stillProbe;
 
+    // Two shapes that neither fall nor are pushed only start or stop overlapping when one is placed or moved.
+    bool stillDirty = true;
+
     void DetectStillOverlaps()
     {
+        if (!stillDirty) return;
+        stillDirty = false;
         stillNow.Clear();
         stillCallback ??= other =>
         {
@@ -529,6 +558,7 @@ public sealed class PhysicsWorld
     /// Delivers the step's contact and trigger events, then trigger-stay for the pairs that were already in.
     internal void DeliverEvents()
     {
+        collisionsUsed = 0;
         delivering.Clear();
         delivering.AddRange(events);
         events.Clear();
@@ -593,20 +623,28 @@ public sealed class PhysicsWorld
 
     void SendTriggerTo(GameObject go, Collider2D other, ComponentHooks hook)
     {
-        foreach (var c in go.components.ToArrayIfHooked(hook))
+        int n = go.components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        go.components.CopyTo(snapshot);
+        try
         {
-            if (!c.isActiveAndEnabled) continue;
-            try
+            for (int i = 0; i < n; i++)
             {
-                switch (hook)
+                var c = snapshot[i];
+                if ((c.hooks & hook) == 0 || !c.isActiveAndEnabled) continue;
+                try
                 {
-                    case ComponentHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                    case ComponentHooks.TriggerStay: c.OnTriggerStay2D(other); break;
-                    default: c.OnTriggerExit2D(other); break;
+                    switch (hook)
+                    {
+                        case ComponentHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
+                        case ComponentHooks.TriggerStay: c.OnTriggerStay2D(other); break;
+                        default: c.OnTriggerExit2D(other); break;
+                    }
                 }
+                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
     }
 
     // The collider's own object hears its contacts, and so does its body's object when that is another one.
@@ -620,27 +658,39 @@ public sealed class PhysicsWorld
 
     void SendCollisionTo(GameObject go, Collider2D self, Collider2D other, in ContactEvent e, ComponentHooks hook, bool flip, ref Collision2D? collision)
     {
-        foreach (var c in go.components.ToArrayIfHooked(hook))
+        int n = go.components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        go.components.CopyTo(snapshot);
+        try
         {
-            if (!c.isActiveAndEnabled) continue;
-            collision ??= MakeCollision(self, other, e, flip);
-            try
+            for (int i = 0; i < n; i++)
             {
-                if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
-                else c.OnCollisionExit2D(collision);
+                var c = snapshot[i];
+                if ((c.hooks & hook) == 0 || !c.isActiveAndEnabled) continue;
+                collision ??= MakeCollision(self, other, e, flip);
+                try
+                {
+                    if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
+                    else c.OnCollisionExit2D(collision);
+                }
+                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
     }
 
-    static Collision2D MakeCollision(Collider2D self, Collider2D other, in ContactEvent e, bool flip)
+    readonly List<Collision2D> collisionPool = new();
+    int collisionsUsed;
+
+    Collision2D MakeCollision(Collider2D self, Collider2D other, in ContactEvent e, bool flip)
     {
         // Normals point from the other side towards this one, the way this side is pushed.
         var n = flip ? e.normal : -e.normal;
-        var pts = new ContactPoint2D[e.pointCount];
-        if (e.pointCount > 0) pts[0] = new ContactPoint2D(e.p0, n, other, self);
-        if (e.pointCount > 1) pts[1] = new ContactPoint2D(e.p1, n, other, self);
-        return new Collision2D(other, self, pts, flip ? -e.relativeVelocity : e.relativeVelocity);
+        if (collisionsUsed == collisionPool.Count) collisionPool.Add(new Collision2D());
+        var c = collisionPool[collisionsUsed++];
+        c.Set(other, self, e.pointCount, new ContactPoint2D(e.p0, n, other, self), new ContactPoint2D(e.p1, n, other, self),
+              flip ? -e.relativeVelocity : e.relativeVelocity);
+        return c;
     }
 
     // ---- queries ----

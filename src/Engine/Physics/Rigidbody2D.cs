@@ -90,6 +90,10 @@ public sealed class Rigidbody2D : Component
         set { bullet = value; if (body != null) { body.IsBullet = value; body.IgnoreCCD = !value; } }
     }
 
+    /// How far the body's shapes reach from its origin, for judging how fast a turning bullet's edge moves.
+    /// Units: world units. Usually 1.
+    public float sweepRadius = 1f;
+
     /// Units: per second.
     public Vector2 velocity
     {

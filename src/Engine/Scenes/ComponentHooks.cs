@@ -40,18 +40,3 @@ internal static class ComponentHookTable
         return m != null && m.DeclaringType != typeof(Component);
     }
 }
-
-internal static class ComponentListExtensions
-{
-    /// A snapshot of the components that override `hook`, so a callback may add or remove components safely.
-    public static Component[] ToArrayIfHooked(this List<Component> list, ComponentHooks hook)
-    {
-        int n = 0;
-        foreach (var c in list) if ((c.hooks & hook) != 0) n++;
-        if (n == 0) return Array.Empty<Component>();
-        var a = new Component[n];
-        int i = 0;
-        foreach (var c in list) if ((c.hooks & hook) != 0) a[i++] = c;
-        return a;
-    }
-}

@@ -169,10 +169,17 @@ public sealed class GameRuntime
 
     internal void OnObjectEntered(GameObject go)
     {
-        foreach (var d in go.SelfAndDescendants())
-            foreach (var c in d.components)
-                if (c.order == 0) Register(c);
+        RegisterTree(go);
         RefreshHierarchy(go);
+    }
+
+    void RegisterTree(GameObject go)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].order == 0) Register(components[i]);
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) RegisterTree(children[i].gameObject);
     }
 
     internal void OnComponentAdded(Component c)
@@ -194,24 +201,40 @@ public sealed class GameRuntime
     internal void RefreshHierarchy(GameObject go)
     {
         if (deferDepth > 0) { deferredActivation.Add(go); return; }
-        foreach (var d in go.SelfAndDescendants())
-            foreach (var c in d.components)
-                if (c.order == 0) Register(c);
+        RegisterTree(go);
         Apply(go, go.transform.parent?.gameObject.activeInHierarchy ?? true);
     }
 
+    // Callbacks may add components or move children while we walk: work on pooled snapshots.
     void Apply(GameObject go, bool parentActive)
     {
         bool active = parentActive && go.activeSelf && !go.destroyed;
         go.activeInHierarchyCached = active;
-        foreach (var c in go.components.ToArray())
+        int n = go.components.Count;
+        var components = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        go.components.CopyTo(components);
+        try
         {
-            if (c.owner != go) continue;
-            if (active) Activate(c);
-            else Deactivate(c);
+            for (int i = 0; i < n; i++)
+            {
+                var c = components[i];
+                if (c.owner != go) continue;
+                if (active) Activate(c);
+                else Deactivate(c);
+            }
         }
-        foreach (var child in go.transform.Children.ToArray())
-            if (child.parent == go.transform) Apply(child.gameObject, active);
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true); }
+        var kids = go.transform.Children;
+        int k = kids.Count;
+        if (k == 0) return;
+        var children = System.Buffers.ArrayPool<Transform>.Shared.Rent(k);
+        for (int i = 0; i < k; i++) children[i] = kids[i];
+        try
+        {
+            for (int i = 0; i < k; i++)
+                if (children[i].parent == go.transform) Apply(children[i].gameObject, active);
+        }
+        finally { System.Buffers.ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
     }
 
     void Activate(Component c)
@@ -340,8 +363,24 @@ public sealed class GameRuntime
     /// The first active object with this name, or null.
     public GameObject? Find(string name)
     {
-        foreach (var go in AllObjects())
-            if (go.name == name && go.activeInHierarchy) return go;
+        foreach (var scene in scenes.LoadedSceneArray)
+        {
+            if (scene is null) continue;
+            var roots = scene.roots;
+            for (int i = 0; i < roots.Count; i++)
+                if (FindIn(roots[i], name) is { } found) return found;
+        }
+        return null;
+    }
+
+    // Inactive parents hide their children: the search does not go below them.
+    static GameObject? FindIn(GameObject go, string name)
+    {
+        if (!go.activeSelf || go.destroyed) return null;
+        if (go.name == name) return go;
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i].gameObject, name) is { } found) return found;
         return null;
     }
 

@@ -33,6 +33,19 @@ public sealed class SceneManager
 
     public Scene GetActiveScene() => activeScene ?? throw new InvalidOperationException("no scene is loaded");
 
+    readonly Scene?[] loadedArray = new Scene?[2];
+
+    /// The active scene (or null) and the scene of survivors, without allocating.
+    internal Scene?[] LoadedSceneArray
+    {
+        get
+        {
+            loadedArray[0] = activeScene;
+            loadedArray[1] = persistentScene;
+            return loadedArray;
+        }
+    }
+
     internal IEnumerable<Scene> LoadedScenes()
     {
         if (activeScene != null) yield return activeScene;
