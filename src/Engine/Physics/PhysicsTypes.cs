@@ -54,6 +54,15 @@ public sealed class Collision2D
         else { two[0] = p0; two[1] = p1; points = two; }
     }
 
+    /// Lets go of the colliders once the callbacks are done, so a reused report keeps no old scene alive.
+    internal void Release()
+    {
+        collider = null!;
+        otherCollider = null!;
+        one[0] = two[0] = two[1] = default;
+        points = Array.Empty<ContactPoint2D>();
+    }
+
     /// The other object's collider.
     public Collider2D collider { get; private set; } = null!;
     /// This object's own collider.

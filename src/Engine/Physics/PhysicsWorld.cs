@@ -558,6 +558,7 @@ public sealed class PhysicsWorld
     /// Delivers the step's contact and trigger events, then trigger-stay for the pairs that were already in.
     internal void DeliverEvents()
     {
+        for (int i = 0; i < collisionsUsed; i++) collisionPool[i].Release();
         collisionsUsed = 0;
         delivering.Clear();
         delivering.AddRange(events);
