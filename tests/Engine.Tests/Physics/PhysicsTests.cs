@@ -24,9 +24,11 @@ public class PhysicsTests
 
     sealed class Contacts : Component
     {
-        public List<Collision2D> enter = new();
+        // Reports are reused after the callback: keep what was read, not the report.
+        public List<(string other, Vector2 point, Vector2 normal, Vector2 relative)> enter = new();
         public List<string> triggers = new();
-        protected internal override void OnCollisionEnter2D(Collision2D c) => enter.Add(c);
+        protected internal override void OnCollisionEnter2D(Collision2D c)
+            => enter.Add((c.gameObject.name, c.GetContact(0).point, c.GetContact(0).normal, c.relativeVelocity));
         protected internal override void OnTriggerEnter2D(Collider2D o) => triggers.Add("enter " + o.name);
         protected internal override void OnTriggerStay2D(Collider2D o) => triggers.Add("stay " + o.name);
         protected internal override void OnTriggerExit2D(Collider2D o) => triggers.Add("exit " + o.name);
@@ -109,10 +111,10 @@ public class PhysicsTests
         });
         rt.Step(60);
         var c = seen!.enter[0];
-        Assert.Equal("ground", c.gameObject.name);
-        Assert.InRange(c.GetContact(0).point.Y, -0.1f, 0.1f);
-        Assert.True(c.relativeVelocity.Y > 5f, $"relative velocity {c.relativeVelocity}");
-        Assert.True(c.GetContact(0).normal.Y > 0.9f, "the normal pushes the ball up");
+        Assert.Equal("ground", c.other);
+        Assert.InRange(c.point.Y, -0.1f, 0.1f);
+        Assert.True(c.relative.Y > 5f, $"relative velocity {c.relative}");
+        Assert.True(c.normal.Y > 0.9f, "the normal pushes the ball up");
     }
 
     [Fact]
