@@ -15,6 +15,9 @@ static class Fights
         WeaponR = WeaponRoster.First,
     };
 
+    /// `--map all`: every arena index in turn, 21 (a random draw) last.
+    static readonly int[] ArenaTour = Enumerable.Range(0, 32).Where(i => i != 21).Append(21).ToArray();
+
     public static object Run(Options o)
     {
         var choices = MatchChoices.From(o, Defaults);
@@ -25,6 +28,8 @@ static class Fights
             case MatchMode.TwoPlayer:
                 throw new OptionError("sim --fights runs --mode ai-vs-ai or one-player (blue stands idle): in two-player mode nobody steers");
         }
-        return FightSimulator.Run(choices, o.Fights!.Value, o.Seed, o.MaxSteps);
+        if (!o.MapAll) return FightSimulator.Run(choices, o.Fights!.Value, o.Seed, o.MaxSteps);
+        if (o.Map.HasValue) throw new OptionError("--map takes one arena or all, not both");
+        return FightSimulator.Run(k => choices with { Map = ArenaTour[k % ArenaTour.Length] }, o.Fights!.Value, o.Seed, o.MaxSteps);
     }
 }

@@ -23,6 +23,8 @@ public sealed class Options
     public string? Mode;
     public string? Weapons;
     public int? Map;
+    /// `--map all`: each fight on the next arena in turn (sim).
+    public bool MapAll;
     public string? Level;
     public bool? HealthBars;
     public bool LeftHanded;
@@ -42,7 +44,7 @@ public sealed class Options
         "  sim         run headless and print JSON: --steps N | --scenario NAME | --fights N\n" +
         "  bench       print benchmark figures (--json)\n" +
         "  screenshot  write a PNG: --scene NAME --steps N --out PATH [--sheet N --every K] [--keys D@0-150,W@150-200]\n" +
-        "options: --seed N --data-dir DIR --scene NAME --weapons B,R (0-31) --map M (0-31, 21 random) --level L|B,R (0-9)\n" +
+        "options: --seed N --data-dir DIR --scene NAME --weapons B,R (0-31) --map M|all (0-31, 21 random) --level L|B,R (0-9)\n" +
         "         --mode two-player|one-player|ai-vs-ai|survival|survival-two-player\n" +
         "         --health-bars on|off --left-handed --max-steps N --width W --height H --json";
 
@@ -75,7 +77,11 @@ public sealed class Options
                 case "--json": o.Json = true; break;
                 case "--mode": o.Mode = Value(); break;
                 case "--weapons": o.Weapons = Value(); break;
-                case "--map": o.Map = Int(a, Value(), 0); break;
+                case "--map":
+                    var m = Value();
+                    if (m == "all") o.MapAll = true;
+                    else o.Map = Int(a, m, 0);
+                    break;
                 case "--level": o.Level = Value(); break;
                 case "--health-bars":
                     var hb = Value();

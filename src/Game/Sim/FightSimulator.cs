@@ -44,6 +44,10 @@ public static class FightSimulator
     /// Runs `fights` fights of at most `maxSteps` steps with the menu's `choices`: a computer steers red, and blue
     /// too in ai-vs-ai. `afterStep`, when given, sees the game after every step (fight index, step in the fight).
     public static Report Run(MatchChoices choices, int fights, int seed, int maxSteps, Action<GameRuntime, int, int>? afterStep = null)
+        => Run(_ => choices, fights, seed, maxSteps, afterStep);
+
+    /// The same with the choices of each fight by its index from 0, e.g. a tour of every arena.
+    public static Report Run(Func<int, MatchChoices> choicesOf, int fights, int seed, int maxSteps, Action<GameRuntime, int, int>? afterStep = null)
     {
         var host = new HeadlessHost(new RuntimeOptions { Seed = seed, Settings = new MemorySettingsStore(), Scenes = GameScenes.All });
         var rt = host.Runtime;
@@ -56,7 +60,7 @@ public static class FightSimulator
         double heapFirst = 0, heapLast = 0;
         for (int i = 0; i < fights; i++)
         {
-            choices.Open(rt);
+            choicesOf(i).Open(rt);
             var watch = new Watch(rt, state, maxSteps);
             long started = Stopwatch.GetTimestamp();
             while (!watch.Over)
