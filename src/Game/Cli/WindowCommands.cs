@@ -2,6 +2,7 @@
 // before the window library is touched (it would crash).
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Weapons;
 
 namespace Limbclash.Cli;
 
@@ -34,7 +35,8 @@ static class WindowCommands
     static int Play(Options o)
     {
         var scene = o.Scene is null ? FightScene.Name : SceneName(o);
-        var choices = MatchChoices.From(o);
+        // Only the sword is built yet: a random pick would mostly leave the fighters empty-handed.
+        var choices = MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
         if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer)
             throw new OptionError($"--mode {o.Mode} is not available yet: the survival course comes later");
         var log = new Log { Echo = Console.Out };
