@@ -13,12 +13,12 @@ public static class FighterTuning
 
     // ---- masses (mass units) ----
     /// The torsos weigh several times a limb, or the hand drags the body over.
-    public const float TorsoMass = 7f;
+    public const float TorsoMass = 6f;
     public const float HeadMass = 1f;
     public const float ArmMass = 1f;
-    /// A heavy hand keeps its line through a sword clash: with a light one a clash could lock the fighter into
-    /// walking backwards while steering forwards, leaning on a hand that kept kicking ahead.
-    public const float HandMass = 6f;
+    /// A hand heavier than a limb keeps its line through sword clashes (a light one let a clash tip the fighter
+    /// into walking backwards); much heavier and it holds a jumping fighter up in the air.
+    public const float HandMass = 3f;
     public const float SecondArmMass = 0.5f;
     /// Heavy thighs over light shins and feet: a thigh turned by its leg carries the rest of the leg along, so
     /// the legs swing fast enough to step.
@@ -65,9 +65,9 @@ public static class FighterTuning
     /// Leg swing speed. Units: degrees per second. At 300 and below the legs never step; the boots' 2000 must
     /// stay faster.
     public const float LegRevSpeed = 1500f;
-    /// Base lift of a grounded foot. Units: world units per second (the foot adds 5.5). Lower than the heavier
-    /// body would suggest: a stronger lift makes a standing fighter bob and drift.
-    public const float PuissanceJump = 2.5f;
+    /// Base lift of a grounded foot. Units: world units per second (the foot adds 5.5). A stronger lift makes a
+    /// standing fighter bob and drift.
+    public const float PuissanceJump = 3f;
     /// Sideways lift of a grounded foot. Units: world units per second.
     public const float FootJumpX = 0f;
     /// Weapon-hand speed. Units: world units per second.
