@@ -624,28 +624,22 @@ public sealed class PhysicsWorld
 
     void SendTriggerTo(GameObject go, Collider2D other, ComponentHooks hook)
     {
-        int n = go.components.Count;
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
-        go.components.CopyTo(snapshot);
-        try
+        using var snapshot = new PooledSnapshot<Component>(go.components);
+        for (int i = 0; i < snapshot.Count; i++)
         {
-            for (int i = 0; i < n; i++)
+            var c = snapshot[i];
+            if ((c.hooks & hook) == 0 || !c.isActiveAndEnabled) continue;
+            try
             {
-                var c = snapshot[i];
-                if ((c.hooks & hook) == 0 || !c.isActiveAndEnabled) continue;
-                try
+                switch (hook)
                 {
-                    switch (hook)
-                    {
-                        case ComponentHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                        case ComponentHooks.TriggerStay: c.OnTriggerStay2D(other); break;
-                        default: c.OnTriggerExit2D(other); break;
-                    }
+                    case ComponentHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
+                    case ComponentHooks.TriggerStay: c.OnTriggerStay2D(other); break;
+                    default: c.OnTriggerExit2D(other); break;
                 }
-                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
             }
+            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
         }
-        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
     }
 
     // The collider's own object hears its contacts, and so does its body's object when that is another one.
@@ -659,25 +653,19 @@ public sealed class PhysicsWorld
 
     void SendCollisionTo(GameObject go, Collider2D self, Collider2D other, in ContactEvent e, ComponentHooks hook, bool flip, ref Collision2D? collision)
     {
-        int n = go.components.Count;
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
-        go.components.CopyTo(snapshot);
-        try
+        using var snapshot = new PooledSnapshot<Component>(go.components);
+        for (int i = 0; i < snapshot.Count; i++)
         {
-            for (int i = 0; i < n; i++)
+            var c = snapshot[i];
+            if ((c.hooks & hook) == 0 || !c.isActiveAndEnabled) continue;
+            collision ??= MakeCollision(self, other, e, flip);
+            try
             {
-                var c = snapshot[i];
-                if ((c.hooks & hook) == 0 || !c.isActiveAndEnabled) continue;
-                collision ??= MakeCollision(self, other, e, flip);
-                try
-                {
-                    if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
-                    else c.OnCollisionExit2D(collision);
-                }
-                catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+                if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
+                else c.OnCollisionExit2D(collision);
             }
+            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
         }
-        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
     }
 
     readonly List<Collision2D> collisionPool = new();

@@ -210,12 +210,9 @@ public sealed class GameRuntime
     {
         bool active = parentActive && go.activeSelf && !go.destroyed;
         go.activeInHierarchyCached = active;
-        int n = go.components.Count;
-        var components = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
-        go.components.CopyTo(components);
-        try
+        using (var components = new PooledSnapshot<Component>(go.components))
         {
-            for (int i = 0; i < n; i++)
+            for (int i = 0; i < components.Count; i++)
             {
                 var c = components[i];
                 if (c.owner != go) continue;
@@ -223,18 +220,10 @@ public sealed class GameRuntime
                 else Deactivate(c);
             }
         }
-        finally { System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true); }
-        var kids = go.transform.Children;
-        int k = kids.Count;
-        if (k == 0) return;
-        var children = System.Buffers.ArrayPool<Transform>.Shared.Rent(k);
-        for (int i = 0; i < k; i++) children[i] = kids[i];
-        try
-        {
-            for (int i = 0; i < k; i++)
-                if (children[i].parent == go.transform) Apply(children[i].gameObject, active);
-        }
-        finally { System.Buffers.ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
+        if (go.transform.Children.Count == 0) return;
+        using var children = new PooledSnapshot<Transform>(go.transform.Children);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].parent == go.transform) Apply(children[i].gameObject, active);
     }
 
     void Activate(Component c)
