@@ -28,7 +28,12 @@ public sealed class PhysicsWorld
     readonly List<Effector2D> effectors = new();
     readonly int[] layerMask = new int[MaxLayer + 1];
     bool filterDirty;
-    SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+    // Every field is spelled out: the struct's defaults are zero iterations and forces that are never cleared, which
+    // would make one AddForce push for ever.
+    SolverIterations iterations = new()
+    {
+        VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true,
+    };
     readonly GameRuntime runtime;
 
     struct MoveState

@@ -48,6 +48,20 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void A_force_pushes_for_one_step_only()
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s => { rb = Ball(s, "b", 0, 5); rb.gravityScale = 0; rb.mass = 2; });
+        rt.Step();
+        rb!.AddForce(new Vector2(10, 0));
+        rt.Step();
+        var once = rb.velocity.X;
+        Assert.Equal(10f / 2 * rt.time.fixedDeltaTime, once, 4);
+        for (int i = 0; i < 10; i++) rt.Step();
+        Assert.Equal(once, rb.velocity.X, 4);
+    }
+
+    [Fact]
     public void A_move_request_collides_on_the_way()
     {
         Rigidbody2D? rb = null;
