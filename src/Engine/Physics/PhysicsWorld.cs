@@ -398,21 +398,38 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// A bullet only sweeps its path while it is fast enough to skip through a limb in one step: Aether's sweep
-    /// allocates for every pair it tests, and a blade at rest or carried slowly does not need it.
+    /// A bullet only sweeps its path while it is fast enough to skip through a limb in one step, something is
+    /// near enough to be skipped, and it is not already pressed against a moving body (the step's own contact
+    /// solving holds it there): Aether's sweep allocates for every pair it tests and re-tests touching pairs
+    /// several times a step, and a blade at rest, carried slowly or locked in a clinch does not need it.
     static void SetContinuous(Rigidbody2D rb, Body b, float dt)
     {
         float reach = b.LinearVelocity.Length() * dt + MathF.Abs(b.AngularVelocity) * dt * rb.sweepRadius;
         if (rb.hasMovePosition) reach = MathF.Max(reach, (rb.movePositionTarget - PhysicsWorld.ToNumerics(b.Position)).Length());
-        bool fast = reach > SlowReach;
+        bool fast = reach > SlowReach && NeedsSweep(b);
         if (b.IsBullet == fast) return;
         b.IsBullet = fast;
         b.IgnoreCCD = !fast;
     }
 
-    /// Distance per step below which a blade still overlaps what it crosses in some step: less than the thinnest
-    /// limb (0.15) plus the thinnest blade (0.1). Units: world units.
-    const float SlowReach = 0.25f;
+    // The broadphase pairs a body with everything its enlarged bounds overlap, ahead of its motion, so whatever it
+    // could cross this step is already in its contact list.
+    static bool NeedsSweep(Body b)
+    {
+        bool near = false;
+        for (var edge = b.ContactList; edge != null; edge = edge.Next)
+        {
+            var c = edge.Contact;
+            if (!c.Enabled || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
+            if (c.IsTouching && edge.Other.BodyType == BodyType.Dynamic) return false;
+            near = true;
+        }
+        return near;
+    }
+
+    /// Distance per step below which a blade still overlaps what it crosses in some step: the thinnest limb (0.15)
+    /// plus the sword's blade (0.17). Units: world units.
+    const float SlowReach = 0.32f;
 
     void ApplyEffectors()
     {

@@ -341,12 +341,44 @@ public sealed class GameRuntime
     }
 
     // ---- lookups over every loaded scene ----
-    internal IEnumerable<GameObject> AllObjects()
+    // Whole-scene searches run on end-of-fight steps and in callbacks: they fill pooled lists instead of nesting
+    // an iterator per object (tens of kilobytes per search before).
+    readonly Stack<List<GameObject>> walkPool = new();
+
+    /// Every object of the loaded scenes, depth first, parents before children, into a pooled list; give it back
+    /// with `ReturnObjects`. Nothing is called while it fills, so it is a snapshot.
+    internal List<GameObject> RentAllObjects()
     {
-        foreach (var s in scenes.LoadedScenes())
-            foreach (var r in s.roots.ToArray())
-                foreach (var go in r.SelfAndDescendants())
-                    yield return go;
+        var list = walkPool.Count > 0 ? walkPool.Pop() : new List<GameObject>();
+        foreach (var scene in scenes.LoadedSceneArray)
+        {
+            if (scene is null) continue;
+            var roots = scene.roots;
+            for (int i = 0; i < roots.Count; i++) AddTree(roots[i], list);
+        }
+        return list;
+    }
+
+    /// Every object of the loaded scenes, as a fresh array.
+    internal GameObject[] AllObjects()
+    {
+        var all = RentAllObjects();
+        var copy = all.ToArray();
+        ReturnObjects(all);
+        return copy;
+    }
+
+    internal void ReturnObjects(List<GameObject> list)
+    {
+        list.Clear();
+        walkPool.Push(list);
+    }
+
+    static void AddTree(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) AddTree(children[i].gameObject, into);
     }
 
     /// The first active object with this name, or null.
@@ -374,29 +406,49 @@ public sealed class GameRuntime
     }
 
     public GameObject[] FindGameObjectsWithTag(string tag)
-        => AllObjects().Where(go => go.tag == tag && go.activeInHierarchy).ToArray();
+    {
+        var all = RentAllObjects();
+        var found = new List<GameObject>();
+        foreach (var go in all) if (go.tag == tag && go.activeInHierarchy) found.Add(go);
+        ReturnObjects(all);
+        return found.ToArray();
+    }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : Component
     {
-        foreach (var go in AllObjects())
+        var all = RentAllObjects();
+        T? first = null;
+        foreach (var go in all)
         {
             if (!includeInactive && !go.activeInHierarchy) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) return t;
+                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) { first = t; break; }
+            if (first != null) break;
         }
-        return null;
+        ReturnObjects(all);
+        return first;
     }
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : Component
     {
-        var list = new List<T>();
-        foreach (var go in AllObjects())
+        var all = RentAllObjects();
+        int n = 0;
+        foreach (var go in all)
         {
             if (!includeInactive && !go.activeInHierarchy) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) list.Add(t);
+                if (c is T && !c.destroyed && (includeInactive || c.enabled)) n++;
         }
-        return list.ToArray();
+        var found = n == 0 ? Array.Empty<T>() : new T[n];
+        n = 0;
+        foreach (var go in all)
+        {
+            if (!includeInactive && !go.activeInHierarchy) continue;
+            foreach (var c in go.components)
+                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) found[n++] = t;
+        }
+        ReturnObjects(all);
+        return found;
     }
 
     // ---- copies ----

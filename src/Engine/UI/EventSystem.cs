@@ -74,7 +74,8 @@ public sealed class EventSystem : Component
     {
         UIImage? best = null;
         int bestOrder = int.MinValue;
-        foreach (var go in Runtime.AllObjects())
+        var all = Runtime.RentAllObjects();
+        foreach (var go in all)
         {
             if (!go.activeInHierarchy) continue;
             foreach (var c in go.components)
@@ -87,6 +88,7 @@ public sealed class EventSystem : Component
                 if (order >= bestOrder) { best = image; bestOrder = order; }   // ties: later in hierarchy is on top
             }
         }
+        Runtime.ReturnObjects(all);
         return best;
     }
 

@@ -289,14 +289,23 @@ public class PhysicsEdgeTests
         Assert.NotNull(rt.physics.OverlapPoint(new Vector2(0.9f, 0)));
     }
 
-    [Fact]
-    public void A_fast_bullet_body_does_not_tunnel_through_thin_ground()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fast_bullet_body_does_not_tunnel_through_a_thin_bar(bool barMoves)
     {
         Rigidbody2D? rb = null;
         var rt = TestGame.Start(s =>
         {
-            var ground = s.Create("ground").At(0, 0);
-            ground.AddComponent<BoxCollider2D>().size = new Vector2(20, 0.1f);
+            var bar = s.Create("bar").At(0, 0);
+            bar.AddComponent<BoxCollider2D>().size = new Vector2(20, 0.1f);
+            if (barMoves)
+            {
+                // A floating limb: dynamic, weightless, heavy enough not to be knocked through itself.
+                var body = bar.AddComponent<Rigidbody2D>();
+                body.gravityScale = 0;
+                body.mass = 50;
+            }
             var ball = s.Create("ball").At(0, 5);
             rb = ball.AddComponent<Rigidbody2D>();
             rb.isBullet = true;
@@ -304,7 +313,8 @@ public class PhysicsEdgeTests
             rb.velocity = new Vector2(0, -90);
         });
         rt.Step(30);
-        Assert.True(rb!.position.Y > 0, $"fell through to {rb.position.Y}");
+        var barY = rt.Find("bar")!.transform.position.Y;
+        Assert.True(rb!.position.Y > barY, $"passed through to {rb.position.Y} (bar at {barY})");
     }
 }
 
