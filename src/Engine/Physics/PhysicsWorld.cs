@@ -312,6 +312,7 @@ public sealed class PhysicsWorld
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, ref iterations);
+        SweepBullets();
         SolverBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
         SolverTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         FinishBodies();
@@ -353,7 +354,6 @@ public sealed class PhysicsWorld
             }
             if (rb.massDirty) ResetMass(rb);
             bool dynamic = b.BodyType == BodyType.Dynamic;
-            if (rb.isBullet) SetContinuous(rb, b, dt);
             if (!dynamic && (rb.hasMovePosition || rb.hasMoveRotation || b.LinearVelocity != AVec.Zero || b.AngularVelocity != 0)) stillDirty = true;
             var state = new MoveState { preStepPosition = b.Position };
             if (dynamic)
@@ -395,41 +395,89 @@ public sealed class PhysicsWorld
             }
             rb.hasMovePosition = rb.hasMoveRotation = false;
             if (any || (rb.constraints & RigidbodyConstraints2D.FreezePosition) != 0) moves[rb] = state;
+            if (b.BodyType == BodyType.Dynamic)
+            {
+                rb.stepStartCenter = b.WorldCenter;
+                rb.stepStartAngle = b.Rotation;
+            }
         }
     }
 
-    /// A bullet only sweeps its path while it is fast enough to skip through a limb in one step, something is
-    /// near enough to be skipped, and it is not already pressed against a moving body (the step's own contact
-    /// solving holds it there): Aether's sweep allocates for every pair it tests and re-tests touching pairs
-    /// several times a step, and a blade at rest, carried slowly or locked in a clinch does not need it.
-    static void SetContinuous(Rigidbody2D rb, Body b, float dt)
-    {
-        float reach = b.LinearVelocity.Length() * dt + MathF.Abs(b.AngularVelocity) * dt * rb.sweepRadius;
-        if (rb.hasMovePosition) reach = MathF.Max(reach, (rb.movePositionTarget - PhysicsWorld.ToNumerics(b.Position)).Length());
-        bool fast = reach > SlowReach && NeedsSweep(b);
-        if (b.IsBullet == fast) return;
-        b.IsBullet = fast;
-        b.IgnoreCCD = !fast;
-    }
+    // ---- continuous collision for bullets ----
+    TOIInput toiInput = new();   // passed by reference to Aether
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<nkast.Aether.Physics2D.Collision.Shapes.Shape, ProxyBox> proxies = new();
 
-    // The broadphase pairs a body with everything its enlarged bounds overlap, ahead of its motion, so whatever it
-    // could cross this step is already in its contact list.
-    static bool NeedsSweep(Body b)
+    sealed class ProxyBox { public DistanceProxy proxy; }
+
+    /// A bullet that travelled further this step than it could without skipping through something is checked
+    /// against everything its swept bounds met but it was not already touching; at the first time of impact it
+    /// and what it would have crossed are put back where they met, so the next step's contact solving meets
+    /// them (and reports the contact) instead of their passing through each other.
+    void SweepBullets()
     {
-        bool near = false;
-        for (var edge = b.ContactList; edge != null; edge = edge.Next)
+        foreach (var rb in bodies)
         {
-            var c = edge.Contact;
-            if (!c.Enabled || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
-            if (c.IsTouching && edge.Other.BodyType == BodyType.Dynamic) return false;
-            near = true;
+            if (!rb.isBullet || rb.body is not { Enabled: true, BodyType: BodyType.Dynamic } b) continue;
+            float travel = (b.WorldCenter - rb.stepStartCenter).Length() + MathF.Abs(b.Rotation - rb.stepStartAngle) * rb.sweepRadius;
+            if (travel <= SlowReach) continue;
+            var own = SweepOf(b, rb);
+            float first = 1;
+            Body? hit = null;
+            for (var edge = b.ContactList; edge != null; edge = edge.Next)
+            {
+                var c = edge.Contact;
+                if (!c.Enabled || c.IsTouching || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
+                bool mineIsA = c.FixtureA.Body == b;
+                var mine = mineIsA ? c.FixtureA : c.FixtureB;
+                var theirs = mineIsA ? c.FixtureB : c.FixtureA;
+                toiInput.ProxyA = Proxy(mine.Shape, mineIsA ? c.ChildIndexA : c.ChildIndexB);
+                toiInput.ProxyB = Proxy(theirs.Shape, mineIsA ? c.ChildIndexB : c.ChildIndexA);
+                toiInput.SweepA = own;
+                toiInput.SweepB = SweepOf(edge.Other, edge.Other.Tag as Rigidbody2D);
+                toiInput.TMax = 1;
+                TimeOfImpact.CalculateTimeOfImpact(out var output, ref toiInput);
+                if (output.State == TOIOutputState.Touching && output.T < first) { first = output.T; hit = edge.Other; }
+            }
+            if (hit is null) continue;
+            PutBack(b, own, first);
+            if (hit.BodyType == BodyType.Dynamic && hit.Tag is Rigidbody2D other) PutBack(hit, SweepOf(hit, other), first);
         }
-        return near;
+    }
+
+    static nkast.Aether.Physics2D.Common.Sweep SweepOf(Body b, Rigidbody2D? rb)
+    {
+        bool moved = rb != null && b.BodyType == BodyType.Dynamic;
+        return new nkast.Aether.Physics2D.Common.Sweep
+        {
+            LocalCenter = b.LocalCenter,
+            C0 = moved ? rb!.stepStartCenter : b.WorldCenter,
+            A0 = moved ? rb!.stepStartAngle : b.Rotation,
+            C = b.WorldCenter,
+            A = b.Rotation,
+        };
+    }
+
+    static void PutBack(Body b, nkast.Aether.Physics2D.Common.Sweep sweep, float t)
+    {
+        sweep.GetTransform(out var xf, t);
+        b.SetTransform(xf.p, sweep.A0 + (sweep.A - sweep.A0) * t);
+    }
+
+    // Shapes keep their vertices for life (a rescaled collider gets new shapes), so one proxy per shape serves.
+    DistanceProxy Proxy(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, int child)
+    {
+        if (shape is nkast.Aether.Physics2D.Collision.Shapes.ChainShape) return new DistanceProxy(shape, child);
+        if (!proxies.TryGetValue(shape, out var box))
+        {
+            box = new ProxyBox { proxy = new DistanceProxy(shape, 0) };
+            proxies.Add(shape, box);
+        }
+        return box.proxy;
     }
 
     /// Distance per step below which a blade still overlaps what it crosses in some step: the thinnest limb (0.15)
     /// plus the sword's blade (0.17). Units: world units.
-    const float SlowReach = 0.32f;
+    const float SlowReach = 0.25f;
 
     void ApplyEffectors()
     {

@@ -23,6 +23,9 @@ public sealed class Rigidbody2D : Component
 
     // Move requests of the current step: the last request wins.
     internal bool hasMovePosition, hasMoveRotation;
+    // Centre of mass and angle at the start of the step, for the bullets' sweep.
+    internal nkast.Aether.Physics2D.Common.Vector2 stepStartCenter;
+    internal float stepStartAngle;
     internal Vector2 movePositionTarget;
     internal float moveRotationTarget;       // degrees
 
@@ -87,7 +90,7 @@ public sealed class Rigidbody2D : Component
     public bool isBullet
     {
         get => bullet;
-        set { bullet = value; if (body != null) { body.IsBullet = value; body.IgnoreCCD = !value; } }
+        set => bullet = value;
     }
 
     /// How far the body's shapes reach from its origin, for judging how fast a turning bullet's edge moves.
@@ -251,9 +254,9 @@ public sealed class Rigidbody2D : Component
         body.AngularDamping = angularDragValue;
         body.FixedRotation = freezeRotation;
         massDirty = true;
-        body.IsBullet = bullet;
-        // Continuous collision only for bullets: for every other pair it costs an allocation per step
-        // and the fighters never move fast enough to need it.
-        body.IgnoreCCD = !bullet;
+        // Aether's own continuous collision allocates for every pair it tests and re-tests touching pairs
+        // several times a step; bullets get the engine's sweep instead (PhysicsWorld.SweepBullets).
+        body.IsBullet = false;
+        body.IgnoreCCD = true;
     }
 }
