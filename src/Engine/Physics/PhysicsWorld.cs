@@ -173,6 +173,8 @@ public sealed class PhysicsWorld
             if (j.joint != null && (j.joint.BodyA == b || j.joint.BodyB == b)) j.joint = null;
         foreach (var c in rb.colliders.ToArray()) RemoveCollider(c);
         world.Remove(b);
+        // Aether's broadphase and contact pool keep references to what they held: let them reach nothing of ours.
+        b.Tag = null;
         bodies.Remove(rb);
         moves.Remove(rb);
         rb.body = null;
@@ -215,8 +217,7 @@ public sealed class PhysicsWorld
         {
             var p = t.position;
             target = world.CreateBody(new AVec(p.X, p.Y), t.angleDegrees * DegToRad, BodyType.Static);
-            // Continuous collision against static shapes allocates per pair and step in Aether; bullets still
-            // get it against moving bodies, and the arenas' ground is thick.
+            // Aether's own continuous collision is never used: bullets get the engine's sweep.
             target.IgnoreCCD = true;
             c.ownStaticBody = target;
             c.staticVersion = t.version;
@@ -244,6 +245,7 @@ public sealed class PhysicsWorld
         if (c.fixture is { } f)
         {
             c.fixture = null;
+            f.Tag = null;   // a freed broadphase node still points at the fixture
             var b = f.Body;
             if (c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
             else if (b != null) b.Remove(f);
@@ -592,6 +594,7 @@ public sealed class PhysicsWorld
         foreach (var p in stillPairs)
             if (!stillNow.Contains(p)) stillScratch.Add(p);
         foreach (var p in stillScratch) events.Add(new ContactEvent { a = p.Item1, b = p.Item2, begin = false, sensor = true });
+        stillScratch.Clear();   // scratch lists hold no colliders between steps, so old scenes can go
         stillPairs.Clear();
         foreach (var p in stillNow) stillPairs.Add(p);
     }
@@ -683,6 +686,7 @@ public sealed class PhysicsWorld
             if (a.fixture is null || b.fixture is null) continue;
             SendTrigger(b, a, ComponentHooks.TriggerStay);
         }
+        stayScratch.Clear();
     }
 
     void SendTrigger(Collider2D self, Collider2D other, ComponentHooks hook)

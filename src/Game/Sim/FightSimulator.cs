@@ -22,8 +22,10 @@ public static class FightSimulator
 
     public sealed record Summary(int blueWins, int redWins, int timeouts, double meanSteps);
 
-    /// Steps are timed without scene loads; allocations are counted from the second second of each fight on;
-    /// heap figures follow a full collection after the first and after the last fight.
+    /// Steps are timed without scene loads; allocations are counted from the second second of each fight on, and
+    /// from the second fight on when there are several (the first compiles and looks up everything once); heap
+    /// figures follow a full collection after the first and after the last fight, each read with the small
+    /// sandbox scene loaded, so that they do not depend on which arena the fight had.
     public sealed record Perf(double stepsPerSecond, double meanStepMicros, double allocatedBytesPerStep, double peakWorkingSetMB,
         double managedHeapMBAfterFirst, double managedHeapMBAfterLast);
 
@@ -65,9 +67,10 @@ public static class FightSimulator
             long started = Stopwatch.GetTimestamp();
             while (!watch.Over)
             {
-                long before = watch.Steps >= SettleSteps ? GC.GetAllocatedBytesForCurrentThread() : 0;
+                bool counted = watch.Steps >= SettleSteps && (i > 0 || fights == 1);
+                long before = counted ? GC.GetAllocatedBytesForCurrentThread() : 0;
                 host.Run(1);
-                if (watch.Steps >= SettleSteps)
+                if (counted)
                 {
                     steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                     steadySteps++;
@@ -84,8 +87,8 @@ public static class FightSimulator
             steps += watch.Steps;
             results[i] = watch.Result();
 
-            if (i == 0) heapFirst = HeapMB();
-            if (i == fights - 1) heapLast = i == 0 ? heapFirst : HeapMB();
+            if (i == 0) heapFirst = HeapOnNeutralScene(rt);
+            if (i == fights - 1) heapLast = i == 0 ? heapFirst : HeapOnNeutralScene(rt);
         }
 
         double seconds = ticks / (double)Stopwatch.Frequency;
@@ -112,6 +115,13 @@ public static class FightSimulator
         for (int i = 0; i < all.Count; i++)
             if (all[i].gameObject.scene is not { isLoaded: true }) n++;
         return n;
+    }
+
+    /// The next fight loads its scene afresh, so the sandbox in between changes nothing of it.
+    static double HeapOnNeutralScene(GameRuntime rt)
+    {
+        rt.scenes.LoadNow(GameScenes.All[0].Name);
+        return HeapMB();
     }
 
     static double HeapMB()

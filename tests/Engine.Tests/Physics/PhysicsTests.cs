@@ -383,3 +383,37 @@ public class MassTests
         Assert.Equal(20f, rb.velocity.Y, 0);   // 100 / 5, less a step's gravity at most
     }
 }
+
+public class SceneReloadTests
+{
+    [Fact]
+    public void A_scene_that_had_bodies_in_contact_is_collected_once_another_is_loaded()
+    {
+        var rt = new GameRuntime(new RuntimeOptions());
+        var old = LoadFallingBalls(rt);
+        rt.Step(60);
+        rt.scenes.LoadNow(new SceneDefinition("next", s => s.Create("empty")));
+        rt.Step(2);
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        // The physics engine reuses its broadphase nodes and contacts; none may keep the old objects alive.
+        Assert.False(old.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference LoadFallingBalls(GameRuntime rt)
+    {
+        GameObject? first = null;
+        rt.scenes.LoadNow(new SceneDefinition("balls", s =>
+        {
+            s.Create("ground").At(0, -1).AddComponent<BoxCollider2D>().size = new Vector2(20, 2);
+            for (int i = 0; i < 4; i++)
+            {
+                var ball = s.Create("ball").At(i * 0.3f, 1 + i);
+                ball.AddComponent<Rigidbody2D>();
+                ball.AddComponent<CircleCollider2D>().radius = 0.4f;
+                first ??= ball;
+            }
+        }));
+        return new WeakReference(first);
+    }
+}
