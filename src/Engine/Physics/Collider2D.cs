@@ -14,6 +14,9 @@ public abstract class Collider2D : Component
     internal Vector2 builtOffset;          // the collider object's pose relative to the body, at build time
     internal float builtAngle;
     internal int staticVersion = -1;
+    // The fixture's shape as the bullets' sweep sees it, made on first need; a rebuilt fixture gets a new one.
+    internal nkast.Aether.Physics2D.Collision.DistanceProxy sweepProxy;
+    internal Fixture? sweepProxyOf;
     bool trigger;
     Vector2 offsetValue;
     float frictionValue = 0.8f, bouncinessValue;

@@ -407,9 +407,6 @@ public sealed class PhysicsWorld
 
     // ---- continuous collision for bullets ----
     TOIInput toiInput = new();   // passed by reference to Aether
-    readonly System.Runtime.CompilerServices.ConditionalWeakTable<nkast.Aether.Physics2D.Collision.Shapes.Shape, ProxyBox> proxies = new();
-
-    sealed class ProxyBox { public DistanceProxy proxy; }
 
     /// A bullet that travelled further this step than it could without skipping through something is checked
     /// against everything its swept bounds met but it was not already touching; at the first time of impact it
@@ -432,8 +429,8 @@ public sealed class PhysicsWorld
                 bool mineIsA = c.FixtureA.Body == b;
                 var mine = mineIsA ? c.FixtureA : c.FixtureB;
                 var theirs = mineIsA ? c.FixtureB : c.FixtureA;
-                toiInput.ProxyA = Proxy(mine.Shape, mineIsA ? c.ChildIndexA : c.ChildIndexB);
-                toiInput.ProxyB = Proxy(theirs.Shape, mineIsA ? c.ChildIndexB : c.ChildIndexA);
+                toiInput.ProxyA = Proxy(mine, mineIsA ? c.ChildIndexA : c.ChildIndexB);
+                toiInput.ProxyB = Proxy(theirs, mineIsA ? c.ChildIndexB : c.ChildIndexA);
                 toiInput.SweepA = own;
                 toiInput.SweepB = SweepOf(edge.Other, edge.Other.Tag as Rigidbody2D);
                 toiInput.TMax = 1;
@@ -465,16 +462,17 @@ public sealed class PhysicsWorld
         b.SetTransform(xf.p, sweep.A0 + (sweep.A - sweep.A0) * t);
     }
 
-    // Shapes keep their vertices for life (a rescaled collider gets new shapes), so one proxy per shape serves.
-    DistanceProxy Proxy(nkast.Aether.Physics2D.Collision.Shapes.Shape shape, int child)
+    // A fixture keeps its shape for life (a rescaled collider gets a new fixture), so one proxy per fixture
+    // serves; it lives on the collider, and goes with it.
+    static DistanceProxy Proxy(Fixture f, int child)
     {
-        if (shape is nkast.Aether.Physics2D.Collision.Shapes.ChainShape) return new DistanceProxy(shape, child);
-        if (!proxies.TryGetValue(shape, out var box))
+        if (f.Shape is nkast.Aether.Physics2D.Collision.Shapes.ChainShape || f.Tag is not Collider2D c) return new DistanceProxy(f.Shape, child);
+        if (c.sweepProxyOf != f)
         {
-            box = new ProxyBox { proxy = new DistanceProxy(shape, 0) };
-            proxies.Add(shape, box);
+            c.sweepProxy = new DistanceProxy(f.Shape, 0);
+            c.sweepProxyOf = f;
         }
-        return box.proxy;
+        return c.sweepProxy;
     }
 
     /// Distance per step below which a blade still overlaps what it crosses in some step: the thinnest limb (0.15)
@@ -668,6 +666,7 @@ public sealed class PhysicsWorld
                 SendCollision(e.b, e.a, e, ComponentHooks.CollisionExit, flip: true);
             }
         }
+        delivering.Clear();
         if (triggerPairs.Count == 0) return;
         stayScratch.Clear();
         foreach (var p in triggerPairs) if (p.Item1.fixture is null || p.Item2.fixture is null) stayScratch.Add(p);

@@ -57,6 +57,7 @@ public sealed class Scheduler
             try { e.call(); }
             catch (Exception ex) { onError(e.owner, ex); }
         }
+        due.Clear();   // holds nothing between steps, so an unloaded scene's components can go
         entries.RemoveAll(e => e.cancelled);
     }
 }

@@ -129,10 +129,13 @@ public sealed partial class GameManager : Component
             }
         }
 
+        // A camera that went with its scene reads as empty, and is let go in every scene: it would hold that
+        // whole scene alive.
+        if (CameraGone()) CameNewScene = null;
         var sceneName = SceneManager.activeScene?.name;
         if (sceneName is "game" or "duel")
         {
-            if (CameraGone()) BindCamera();
+            if (CameNewScene is null) BindCamera();
         }
         else if (sceneName == "Menu") BindCamera();
 

@@ -57,39 +57,17 @@ public static class FightSimulator
 
         var results = new Fight[fights];
         var bodies = new int[fights];
-        int strays = 0;
-        long steps = 0, ticks = 0, steadySteps = 0, steadyBytes = 0;
+        var tally = new Tally();
         double heapFirst = 0, heapLast = 0;
         for (int i = 0; i < fights; i++)
         {
             choicesOf(i).Open(rt);
-            var watch = new Watch(rt, state, maxSteps);
-            long started = Stopwatch.GetTimestamp();
-            while (!watch.Over)
-            {
-                bool counted = watch.Steps >= SettleSteps && (i > 0 || fights == 1);
-                long before = counted ? GC.GetAllocatedBytesForCurrentThread() : 0;
-                host.Run(1);
-                if (counted)
-                {
-                    steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                    steadySteps++;
-                }
-                watch.AfterStep();
-                if (watch.Steps == 1)
-                {
-                    bodies[i] = rt.physics.BodyCount;
-                    strays += StrayBodies(rt);
-                }
-                afterStep?.Invoke(rt, i, watch.Steps);
-            }
-            ticks += Stopwatch.GetTimestamp() - started;
-            steps += watch.Steps;
-            results[i] = watch.Result();
-
+            results[i] = RunFight(host, state, maxSteps, i, countBytes: i > 0 || fights == 1, tally, bodies, afterStep);
             if (i == 0) heapFirst = HeapOnNeutralScene(rt);
             if (i == fights - 1) heapLast = i == 0 ? heapFirst : HeapOnNeutralScene(rt);
         }
+        long steps = tally.steps, ticks = tally.ticks, steadySteps = tally.steadySteps, steadyBytes = tally.steadyBytes;
+        int strays = tally.strays;
 
         double seconds = ticks / (double)Stopwatch.Frequency;
         var perf = new Perf(
@@ -107,6 +85,44 @@ public static class FightSimulator
         return new Report(results, summary, perf) { BodiesAfterStart = bodies, StrayBodies = strays };
     }
 
+    sealed class Tally
+    {
+        public long steps, ticks, steadySteps, steadyBytes;
+        public int strays;
+    }
+
+    // A method of its own, so that nothing of the fight is still referenced when the heap is read after it
+    // (unoptimised code keeps every local of a method alive to its end).
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static Fight RunFight(HeadlessHost host, GameManager state, int maxSteps, int i, bool countBytes, Tally tally, int[] bodies,
+        Action<GameRuntime, int, int>? afterStep)
+    {
+        var rt = host.Runtime;
+        var watch = new Watch(rt, state, maxSteps);
+        long started = Stopwatch.GetTimestamp();
+        while (!watch.Over)
+        {
+            bool counted = countBytes && watch.Steps >= SettleSteps;
+            long before = counted ? GC.GetAllocatedBytesForCurrentThread() : 0;
+            host.Run(1);
+            if (counted)
+            {
+                tally.steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                tally.steadySteps++;
+            }
+            watch.AfterStep();
+            if (watch.Steps == 1)
+            {
+                bodies[i] = rt.physics.BodyCount;
+                tally.strays += StrayBodies(rt);
+            }
+            afterStep?.Invoke(rt, i, watch.Steps);
+        }
+        tally.ticks += Stopwatch.GetTimestamp() - started;
+        tally.steps += watch.Steps;
+        return watch.Result();
+    }
+
     /// Bodies in the physics world whose object is in no loaded scene.
     static int StrayBodies(GameRuntime rt)
     {
@@ -117,10 +133,12 @@ public static class FightSimulator
         return n;
     }
 
-    /// The next fight loads its scene afresh, so the sandbox in between changes nothing of it.
+    /// The next fight loads its scene afresh, so the sandbox in between changes nothing of it. One step delivers
+    /// what the fight's last step left pending (contact exits of the unloaded parts).
     static double HeapOnNeutralScene(GameRuntime rt)
     {
         rt.scenes.LoadNow(GameScenes.All[0].Name);
+        rt.Step();
         return HeapMB();
     }
 

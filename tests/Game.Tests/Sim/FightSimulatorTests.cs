@@ -126,6 +126,26 @@ public class FightSimulatorTests
         Assert.All(report.BodiesAfterStart, n => Assert.Equal(report.BodiesAfterStart[0], n));
     }
 
+    [Fact]
+    public void A_finished_fight_is_collected_once_another_scene_is_loaded()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 4, Settings = new MemorySettingsStore(), Scenes = Content.GameScenes.All });
+        var fighter = PlayAFight(host);
+        host.Runtime.scenes.LoadNow("sandbox");
+        host.Run(2);
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        // The game state survives loads; it must not keep the fight it last watched (its camera, say).
+        Assert.False(fighter.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference PlayAFight(HeadlessHost host)
+    {
+        (Swords with { Mode = MatchMode.AiVsAi, Map = 3 }).Open(host.Runtime);
+        host.Run(120);
+        return new WeakReference(host.Runtime.Find("Perso"));
+    }
+
     [Theory]
     [InlineData("--mode survival", "--mode survival is not available yet")]
     [InlineData("--mode survival-two-player", "--mode survival-two-player is not available yet")]
