@@ -5,7 +5,9 @@ public sealed class AudioClip
 {
     float[]? samples;
 
-    public AudioClip(string name, SoundRecipe recipe, int sampleRate = 44100)
+    public const int DefaultSampleRate = 44100;
+
+    public AudioClip(string name, SoundRecipe recipe, int sampleRate = DefaultSampleRate)
     {
         this.name = name;
         Recipe = recipe;

@@ -255,6 +255,24 @@ public sealed class PhysicsWorld
         stillDirty = true;
     }
 
+    /// A static circle that grows or shrinks (a shield bubble does every step) keeps its body and fixture: only
+    /// the shape's radius and centre change, where a rebuild would allocate a body, a fixture and a shape.
+    static bool ResizeInPlace(Collider2D c)
+    {
+        var scale = c.transform.lossyScale;
+        if (c is not CircleCollider2D circle || c.ownStaticBody is null || c.fixture?.Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape shape
+            || scale.X == 0 || scale.Y == 0)
+            return false;
+        float r = circle.radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        shape.Radius = MathF.Max(r, 0.001f);
+        shape.Position = ToAether(circle.offset * new Vector2(scale.X, scale.Y));
+        c.builtScale = scale;
+        // Moving the body to where it is refreshes the broadphase bounds of its fixture.
+        var b = c.ownStaticBody;
+        b.SetTransform(b.Position, b.Rotation);
+        return true;
+    }
+
     internal void RebuildCollider(Collider2D c)
     {
         RemoveCollider(c);
@@ -327,7 +345,10 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             var t = c.transform;
-            if (t.lossyScale != c.builtScale) { RebuildCollider(c); continue; }
+            if (t.lossyScale != c.builtScale)
+            {
+                if (!ResizeInPlace(c)) { RebuildCollider(c); continue; }
+            }
             if (c.ownStaticBody is { } sb && t.version != c.staticVersion)
             {
                 var p = t.position;

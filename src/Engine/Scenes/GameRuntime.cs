@@ -16,6 +16,9 @@ public sealed record RuntimeOptions
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = Array.Empty<SceneDefinition>();
     /// Rethrow exceptions from component callbacks (tests); otherwise they are logged and the game goes on.
     public bool ThrowOnCallbackError { get; init; }
+    /// Sounds rendered and loaded when the runtime starts, so that the first play of each does not render it in
+    /// the middle of a fight.
+    public IReadOnlyList<SoundRecipe> Sounds { get; init; } = Array.Empty<SoundRecipe>();
 }
 
 public sealed class GameRuntime
@@ -52,6 +55,7 @@ public sealed class GameRuntime
         throwOnError = options.ThrowOnCallbackError;
         physics = new PhysicsWorld(this, options.Gravity);
         scenes = new SceneManager(this, options.Scenes);
+        foreach (var recipe in options.Sounds) LoadSound(recipe, AudioClip.DefaultSampleRate, recipe.Name, null);
     }
 
     // ---- the loop ----
@@ -334,10 +338,15 @@ public sealed class GameRuntime
     internal void PlaySound(AudioClip clip, float volume)
     {
         SoundsPlayed[clip.name] = SoundsPlayed.GetValueOrDefault(clip.name) + 1;
-        var key = (clip.Recipe, clip.SampleRate);
+        audio.Play(LoadSound(clip.Recipe, clip.SampleRate, clip.name, clip), volume);
+    }
+
+    SoundHandle LoadSound(SoundRecipe recipe, int sampleRate, string name, AudioClip? clip)
+    {
+        var key = (recipe, sampleRate);
         if (!loadedClips.TryGetValue(key, out var handle))
-            loadedClips[key] = handle = audio.Load(clip.name, clip.Samples, clip.SampleRate);
-        audio.Play(handle, volume);
+            loadedClips[key] = handle = audio.Load(name, clip?.Samples ?? SoundSynth.Render(recipe, sampleRate), sampleRate);
+        return handle;
     }
 
     // ---- lookups over every loaded scene ----

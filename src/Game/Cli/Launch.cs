@@ -13,6 +13,6 @@ public static class Launch
         ISettingsStore store = o.DataDir != null || persistent
             ? new JsonSettingsStore(DataDirectory.Resolve(o.DataDir), log)
             : new MemorySettingsStore();
-        return new RuntimeOptions { Seed = o.Seed, Settings = store, Log = log, Scenes = GameScenes.All };
+        return new RuntimeOptions { Seed = o.Seed, Settings = store, Log = log, Scenes = GameScenes.All, Sounds = SoundRecipes.All };
     }
 }

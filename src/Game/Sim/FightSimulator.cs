@@ -51,7 +51,7 @@ public static class FightSimulator
     /// The same with the choices of each fight by its index from 0, e.g. a tour of every arena.
     public static Report Run(Func<int, MatchChoices> choicesOf, int fights, int seed, int maxSteps, Action<GameRuntime, int, int>? afterStep = null)
     {
-        var host = new HeadlessHost(new RuntimeOptions { Seed = seed, Settings = new MemorySettingsStore(), Scenes = GameScenes.All });
+        var host = new HeadlessHost(new RuntimeOptions { Seed = seed, Settings = new MemorySettingsStore(), Scenes = GameScenes.All, Sounds = SoundRecipes.All });
         var rt = host.Runtime;
         var state = MatchChoices.State(rt);
 

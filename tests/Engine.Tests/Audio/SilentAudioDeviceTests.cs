@@ -44,3 +44,31 @@ public class SilentAudioDeviceTests
         Assert.Throws<ObjectDisposedException>(() => device.Load("late", Beep, 44100));
     }
 }
+
+public class SoundLoadingTests
+{
+    sealed class CountingDevice : IAudioDevice
+    {
+        public readonly List<string> loads = new();
+        public int plays;
+        public bool IsReady => true;
+        public float MasterVolume { get; set; } = 1;
+        public SoundHandle Load(string name, float[] samples, int sampleRate) { loads.Add(name); return new SoundHandle(loads.Count - 1, name); }
+        public void Play(SoundHandle sound, float volume) => plays++;
+        public void Dispose() { }
+    }
+
+    static readonly SoundRecipe Ping = new("ping", 1, new SoundLayer { Shape = LayerShape.Sine, StartHz = 880f, DurationSeconds = 0.1f });
+
+    [Fact]
+    public void Sounds_given_at_start_are_loaded_once_and_a_clip_of_that_recipe_plays_without_loading_again()
+    {
+        var device = new CountingDevice();
+        var rt = new GameRuntime(new RuntimeOptions { Audio = device, Sounds = new[] { Ping } });
+        Assert.Equal(new[] { "ping" }, device.loads);
+
+        rt.PlaySound(new AudioClip("ping from a scene", Ping), 1);
+        rt.PlaySound(new AudioClip("ping from the next scene", Ping), 1);
+        Assert.Equal((1, 2), (device.loads.Count, device.plays));
+    }
+}

@@ -273,6 +273,28 @@ public class PhysicsEdgeTests
     }
 
     [Fact]
+    public void A_growing_static_circle_collides_at_its_new_size_and_shrinks_back()
+    {
+        GameObject? bubble = null;
+        var rt = TestGame.Start(s =>
+        {
+            bubble = s.Create("bubble");
+            bubble.AddComponent<CircleCollider2D>().radius = 0.5f;
+        });
+        rt.Step();
+        Assert.Null(rt.physics.OverlapPoint(new Vector2(1.5f, 0)));
+        for (int i = 1; i <= 4; i++)
+        {
+            bubble!.transform.localScale = new Vector3(i, i, 1);
+            rt.Step();
+        }
+        Assert.NotNull(rt.physics.OverlapPoint(new Vector2(1.9f, 0)));   // radius 2
+        bubble!.transform.localScale = Vector3.One;
+        rt.Step();
+        Assert.Null(rt.physics.OverlapPoint(new Vector2(0.6f, 0)));
+    }
+
+    [Fact]
     public void A_zero_scale_builds_no_shape_until_the_scale_returns()
     {
         GameObject? box = null;
