@@ -22,8 +22,9 @@ public static class FightSimulator
 
     public sealed record Summary(int blueWins, int redWins, int timeouts, double meanSteps);
 
-    /// Steps are timed without scene loads; allocations are counted from the second second of each fight on, and
-    /// from the second fight on when there are several (the first compiles and looks up everything once); heap
+    /// Steps are timed without scene loads and, like allocations, from the second fight on when there are several
+    /// (the first compiles and looks up everything once); allocations are counted from the second second of each
+    /// fight on; heap
     /// figures follow a full collection after the first and after the last fight, each read with the small
     /// sandbox scene loaded, so that they do not depend on which arena the fight had.
     public sealed record Perf(double stepsPerSecond, double meanStepMicros, double allocatedBytesPerStep, double peakWorkingSetMB,
@@ -62,7 +63,7 @@ public static class FightSimulator
         for (int i = 0; i < fights; i++)
         {
             choicesOf(i).Open(rt);
-            results[i] = RunFight(host, state, maxSteps, i, countBytes: i > 0 || fights == 1, tally, bodies, afterStep);
+            results[i] = RunFight(host, state, maxSteps, i, steady: i > 0 || fights == 1, tally, bodies, afterStep);
             if (i == 0) heapFirst = HeapOnNeutralScene(rt);
             if (i == fights - 1) heapLast = i == 0 ? heapFirst : HeapOnNeutralScene(rt);
         }
@@ -94,7 +95,7 @@ public static class FightSimulator
     // A method of its own, so that nothing of the fight is still referenced when the heap is read after it
     // (unoptimised code keeps every local of a method alive to its end).
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static Fight RunFight(HeadlessHost host, GameManager state, int maxSteps, int i, bool countBytes, Tally tally, int[] bodies,
+    static Fight RunFight(HeadlessHost host, GameManager state, int maxSteps, int i, bool steady, Tally tally, int[] bodies,
         Action<GameRuntime, int, int>? afterStep)
     {
         var rt = host.Runtime;
@@ -102,7 +103,7 @@ public static class FightSimulator
         long started = Stopwatch.GetTimestamp();
         while (!watch.Over)
         {
-            bool counted = countBytes && watch.Steps >= SettleSteps;
+            bool counted = steady && watch.Steps >= SettleSteps;
             long before = counted ? GC.GetAllocatedBytesForCurrentThread() : 0;
             host.Run(1);
             if (counted)
@@ -118,8 +119,11 @@ public static class FightSimulator
             }
             afterStep?.Invoke(rt, i, watch.Steps);
         }
-        tally.ticks += Stopwatch.GetTimestamp() - started;
-        tally.steps += watch.Steps;
+        if (steady)
+        {
+            tally.ticks += Stopwatch.GetTimestamp() - started;
+            tally.steps += watch.Steps;
+        }
         return watch.Result();
     }
 
