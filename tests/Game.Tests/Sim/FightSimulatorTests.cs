@@ -95,6 +95,19 @@ public class FightSimulatorTests
     }
 
     [Fact]
+    public void Two_computers_fighting_stay_on_the_ground()
+    {
+        // Knockbacks are forces for one step; had they lingered, fighters would drift, tip and climb into the sky.
+        float highest = 0;
+        FightSimulator.Run(Swords with { Mode = MatchMode.AiVsAi, Map = 0 }, fights: 8, seed: 11, maxSteps: 1500, afterStep: (rt, fight, step) =>
+        {
+            foreach (var name in new[] { "Corps", "Corps d" })
+                if (rt.Find(name) is { } torso) highest = MathF.Max(highest, torso.transform.position.Y);
+        });
+        Assert.InRange(highest, 2f, 8f);   // standing at 2.6, a jump rises about 2.5
+    }
+
+    [Fact]
     public void A_fight_the_game_does_not_end_is_a_timeout_at_the_step_limit()
     {
         // One player: the blue human stands idle at the far side while red walks up, well beyond 60 steps.
