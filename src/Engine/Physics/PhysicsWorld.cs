@@ -496,8 +496,8 @@ public sealed class PhysicsWorld
         return c.sweepProxy;
     }
 
-    /// Distance per step below which a blade still overlaps what it crosses in some step: the thinnest limb (0.15)
-    /// plus the sword's blade (0.17). Units: world units.
+    /// Distance per step below which a blade still overlaps what it crosses in some step: less than the thinnest
+    /// limb (0.15) plus the sword's blade (0.17), with room to spare. Units: world units.
     const float SlowReach = 0.25f;
 
     void ApplyEffectors()

@@ -46,12 +46,6 @@ public sealed class SceneManager
         }
     }
 
-    internal IEnumerable<Scene> LoadedScenes()
-    {
-        if (activeScene != null) yield return activeScene;
-        yield return persistentScene;
-    }
-
     public void LoadScene(int buildIndex) => pending = Definition(buildIndex);
     public void LoadScene(string name) => pending = Definition(name);
 

@@ -24,9 +24,8 @@ public static class FightSimulator
 
     /// Steps are timed without scene loads and, like allocations, from the second fight on when there are several
     /// (the first compiles and looks up everything once); allocations are counted from the second second of each
-    /// fight on; heap
-    /// figures follow a full collection after the first and after the last fight, each read with the small
-    /// sandbox scene loaded, so that they do not depend on which arena the fight had.
+    /// fight on; heap figures follow a full collection after the first and after the last fight, each read with the
+    /// small sandbox scene loaded, so that they do not depend on which arena the fight had.
     public sealed record Perf(double stepsPerSecond, double meanStepMicros, double allocatedBytesPerStep, double peakWorkingSetMB,
         double managedHeapMBAfterFirst, double managedHeapMBAfterLast);
 
