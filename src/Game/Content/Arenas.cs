@@ -43,16 +43,22 @@ public static class Arenas
 
     static ArenaPieces New(int template, ArenaPalette palette) => new(template, palette);
 
+    /// Half the width of the crack between two floors that meet in the middle. The computer walks straight at its
+    /// opponent and never jumps a gap on purpose: a crack it can step across (measured: a 2-unit crack is crossed,
+    /// a 4-unit gap swallows the chaser in most fights) keeps it a fighter there rather than a faller, while a
+    /// fighter knocked into it still falls out. Units: world units.
+    const float Crack = 1f;
+
     /// Map1 — classic: one wide floor; off either end is out.
     public static GameObject Map1(Scene s) => New(1, ArenaPalette.Dusk)
         .Floor(-17, 17)
         .AddTo(s);
 
-    /// Map2 — twin isles: one island per fighter over a gap, a stepping ledge above the gap.
+    /// Map2 — twin isles: one island per fighter, split by a crack a fighter can fall into, a ledge above it.
     public static GameObject Map2(Scene s) => New(2, ArenaPalette.Grass)
-        .Floor(-14.5f, -3.5f, 0, 4)
-        .Floor(3.5f, 14.5f, 0, 4)
-        .Ledge(0, 4.5f, 4)
+        .Floor(-14.5f, -Crack, 0, 4)
+        .Floor(Crack, 14.5f, 0, 4)
+        .Ledge(0, 6.5f, 4)
         .AddTo(s);
 
     /// Map3 — long bridge: a thin deck across the view on two piers.
@@ -105,8 +111,8 @@ public static class Arenas
 
     /// Map9 — pillars: each fighter on a pillar, a lower pillar between them and two low ones outside.
     public static GameObject Map9(Scene s) => New(9, ArenaPalette.Violet)
-        .Floor(-11, -6, 0, 14)
-        .Floor(6, 11, 0, 14)
+        .Floor(-11, -4, 0, 14)
+        .Floor(4, 11, 0, 14)
         .Floor(-1.8f, 1.8f, -1, 13)
         .Floor(-17, -14, -2.5f, 11.5f)
         .Floor(14, 17, -2.5f, 11.5f)
@@ -128,11 +134,11 @@ public static class Arenas
         .Floor(17.5f, 23, -1.5f)
         .AddTo(s);
 
-    /// Map12 — sunset steps: staggered ledges, the middle one raised over the gap between the floors.
+    /// Map12 — sunset steps: staggered ledges, the middle one raised over the crack between the floors.
     public static GameObject Map12(Scene s) => New(12, ArenaPalette.Sunset)
-        .Floor(-12.5f, -4.5f)
-        .Floor(4.5f, 12.5f)
-        .Ledge(0, 2.5f, 5)
+        .Floor(-12.5f, -Crack)
+        .Floor(Crack, 12.5f)
+        .Ledge(0, 5.5f, 5)
         .Ledge(-17, 3.5f, 5)
         .Ledge(17, 3.5f, 5)
         .Ledge(0, 8.5f, 4)
@@ -218,11 +224,11 @@ public static class Arenas
         .Floor(-19.2f, 19.2f, 23.5f, 1.5f)
         .AddTo(s);
 
-    /// Map23 — sky isles: an island under each fighter and small isles around them.
+    /// Map23 — sky isles: an island under each fighter, a crack between them and small isles around them.
     public static GameObject Map23(Scene s) => New(23, ArenaPalette.Teal)
-        .Floor(-12, -5, 0, 2.5f)
-        .Floor(5, 12, 0, 2.5f)
-        .Ledge(0, 3, 4, 1.2f)
+        .Floor(-12, -Crack, 0, 2.5f)
+        .Floor(Crack, 12, 0, 2.5f)
+        .Ledge(0, 6, 4, 1.2f)
         .Ledge(-18, -2, 4, 1.5f)
         .Ledge(18, -2, 4, 1.5f)
         .Ledge(-16, 6.5f, 3.5f)
@@ -256,8 +262,8 @@ public static class Arenas
 
     /// Map27 — cliffs: two tall cliffs parted by a narrow chasm.
     public static GameObject Map27(Scene s) => New(27, ArenaPalette.Grass)
-        .Floor(-22, -2.5f, 0, 14)
-        .Floor(2.5f, 22, 0, 14)
+        .Floor(-22, -1.25f, 0, 14)
+        .Floor(1.25f, 22, 0, 14)
         .AddTo(s);
 
     /// Map28 — sky tower: ledges climb between two tall walls; the gaps under the walls and the tower's top
@@ -276,11 +282,11 @@ public static class Arenas
             .AddTo(s);
     }
 
-    /// Map29 — molten pit: two floors over a molten floor that ends the fight by contact; its own zones catch
-    /// whatever flies past the pit.
+    /// Map29 — molten pit: two floors over a molten floor that ends the fight by contact, reached through the
+    /// crack between them or over their ends; its own zones catch whatever flies past the pit.
     public static GameObject Map29(Scene s) => New(29, ArenaPalette.Basalt)
-        .Floor(-15, -3.5f)
-        .Floor(3.5f, 15)
+        .Floor(-15, -Crack)
+        .Floor(Crack, 15)
         .Zone("Lave", 0, -7.25f, 60, 1.5f, solid: true, look: ArenaPalette.Molten)
         .Zone(ArenaBoundary.Left, -37, 130, 6, 300)
         .Zone(ArenaBoundary.Right, 37, 130, 6, 300)

@@ -27,9 +27,11 @@ public static class WeaponsTuning
     public const float SwordDashSpeed = 40f;
 
     // ---- hits (bar fractions and knockback gains) ----
-    /// Base damage: a head hit takes 1/1.2 of it, a weak point 1/1.5, a limb 1/2. About thirty hits empty a bar,
-    /// so a duel between computers lasts some fifteen seconds and is decided by many exchanges, not a lucky few.
-    public const float SwordDamage = 0.04f;
+    /// Base damage: a head hit takes 1/1.2 of it, a weak point 1/1.5, a limb 1/2. About sixty hits empty a bar,
+    /// so a duel between computers lasts some twenty-five seconds: long enough for the fighter who presses to
+    /// drive the other off the arena (nearly half the fights end so) and for many exchanges, not a lucky few, to
+    /// decide the rest.
+    public const float SwordDamage = 0.02f;
     public const float ChocWeapon = 3f, ChocTete = 2.5f, ChocMember = 2.5f, ChocSmallMember = 5f;
 
     // ---- gauge line and jet ----

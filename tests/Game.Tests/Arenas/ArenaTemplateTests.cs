@@ -74,6 +74,27 @@ public class ArenaTemplateTests
 
     [Theory]
     [MemberData(nameof(Templates))]
+    public void A_fighter_can_walk_from_one_start_point_to_the_other(int template)
+    {
+        // The computer walks straight at its opponent: a gap wider than a stride between the start points makes
+        // most chases a fall (a 4-unit gap took the chaser in most fights; a 2-unit crack is stepped across).
+        // A pit with a floor it can climb or bounce out of is part of the way.
+        const float Stride = 2.5f, Step = 0.1f, PitDepth = 3.5f;
+        var rt = Show(template);
+        float widest = 0, run = 0;
+        for (float x = -Arenas.StartX; x <= Arenas.StartX; x += Step)
+        {
+            bool ground = false;
+            for (float y = Arenas.GroundTop + 0.5f; y >= Arenas.GroundTop - PitDepth && !ground; y -= 0.2f)
+                ground = rt.physics.OverlapPoint(new Vector2(x, y), GroundMask) is not null;
+            run = ground ? 0 : run + Step;
+            widest = MathF.Max(widest, run);
+        }
+        Assert.True(widest <= Stride, $"Map{template}: a gap of {widest:F1} units lies between the start points");
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
     public void Every_way_off_the_arena_ends_in_a_ring_out_zone(int template)
     {
         var rt = Show(template);
