@@ -20,8 +20,8 @@ public sealed class PhysicsWorld
     const float MaxTranslation = 2f;
     const float MaxRotation = MathF.PI / 2f;
 
-    internal readonly World world;
-    readonly Body ground;
+    internal World world;
+    Body ground;
     readonly List<Rigidbody2D> bodies = new();           // parents before children, for the write-back
     readonly List<Collider2D> colliders = new();
     readonly List<Joint2D> joints = new();
@@ -62,11 +62,33 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(GameRuntime runtime, Vector2 gravity)
     {
         this.runtime = runtime;
-        world = new World(ToAether(gravity));
-        ground = world.CreateBody(AVec.Zero, 0, BodyType.Static);
-        world.ContactManager.BeginContact = OnBeginContact;
-        world.ContactManager.EndContact = OnEndContact;
+        (world, ground) = NewWorld(ToAether(gravity));
         ResetLayerCollisions();
+    }
+
+    (World, Body) NewWorld(AVec gravity)
+    {
+        var w = new World(gravity);
+        w.ContactManager.BeginContact = OnBeginContact;
+        w.ContactManager.EndContact = OnEndContact;
+        return (w, w.CreateBody(AVec.Zero, 0, BodyType.Static));
+    }
+
+    /// Between two scenes, once nothing of the last one is left in it, the Aether world starts afresh: its contact
+    /// pool, broadphase tree and solver arrays only ever grow to the largest scene seen, and the order in which it
+    /// hands out tree nodes, and so solves contacts, would depend on every scene before. A new scene thus runs
+    /// the same whatever ran before it.
+    internal void StartAfreshIfEmpty()
+    {
+        if (bodies.Count > 0 || colliders.Count > 0 || joints.Count > 0) return;
+        (world, ground) = NewWorld(world.Gravity);
+        moves.Clear();
+        triggerPairs.Clear();
+        enteredThisStep.Clear();
+        stillPairs.Clear();
+        stillNow.Clear();
+        stillProbe = null;
+        stillDirty = true;
     }
 
     public Vector2 gravity

@@ -77,6 +77,7 @@ public sealed class SceneManager
         var def = pending;
         pending = null;
         if (activeScene != null) runtime.UnloadScene(activeScene);
+        runtime.physics.StartAfreshIfEmpty();
         runtime.physics.ResetLayerCollisions();
         var index = definitions.IndexOf(def);
         activeScene = new Scene(runtime, def.Name, index);

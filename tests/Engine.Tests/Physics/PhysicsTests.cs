@@ -421,6 +421,35 @@ public class SceneReloadTests
         Assert.False(old.IsAlive);
     }
 
+    [Fact]
+    public void A_scene_runs_the_same_after_another_as_on_its_own()
+    {
+        // A pile of boxes settling: its contacts are solved in the order the broadphase hands out its nodes.
+        static Vector2[] Pile(GameRuntime rt)
+        {
+            var boxes = new List<Transform>();
+            rt.scenes.LoadNow(new SceneDefinition("pile", s =>
+            {
+                s.Create("ground").At(0, -1).AddComponent<BoxCollider2D>().size = new Vector2(20, 2);
+                for (int i = 0; i < 12; i++)
+                {
+                    var box = s.Create("box").At((i % 4) * 0.9f - 1.3f, 0.6f + i / 4 * 1.1f, i * 7);
+                    box.AddComponent<Rigidbody2D>();
+                    box.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
+                    boxes.Add(box.transform);
+                }
+            }));
+            rt.Step(120);
+            return boxes.Select(b => new Vector2(b.position.X, b.position.Y)).ToArray();
+        }
+
+        var alone = Pile(new GameRuntime(new RuntimeOptions()));
+        var rt = new GameRuntime(new RuntimeOptions());
+        LoadFallingBalls(rt);
+        rt.Step(60);
+        Assert.Equal(alone, Pile(rt));
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference LoadFallingBalls(GameRuntime rt)
     {
