@@ -289,6 +289,8 @@ public sealed class PhysicsWorld
         shape.Radius = MathF.Max(r, 0.001f);
         shape.Position = ToAether(circle.offset * new Vector2(scale.X, scale.Y));
         c.builtScale = scale;
+        // The collider's distance proxy copied the old radius.
+        c.sweepProxyOf = null;
         // Moving the body to where it is refreshes the broadphase bounds of its fixture.
         var b = c.ownStaticBody;
         b.SetTransform(b.Position, b.Rotation);
@@ -505,8 +507,8 @@ public sealed class PhysicsWorld
         b.SetTransform(xf.p, sweep.A0 + (sweep.A - sweep.A0) * t);
     }
 
-    // A fixture keeps its shape for life (a rescaled collider gets a new fixture), so one proxy per fixture
-    // serves; it lives on the collider, and goes with it.
+    // A fixture keeps its shape for life (a rescaled collider gets a new fixture, a resized circle drops its
+    // proxy), so one proxy per fixture serves; it lives on the collider, and goes with it.
     static DistanceProxy Proxy(Fixture f, int child)
     {
         if (f.Shape is nkast.Aether.Physics2D.Collision.Shapes.ChainShape || f.Tag is not Collider2D c) return new DistanceProxy(f.Shape, child);
@@ -603,6 +605,9 @@ public sealed class PhysicsWorld
     // Two shapes that neither fall nor are pushed only start or stop overlapping when one is placed or moved.
     bool stillDirty = true;
 
+    /// What Aether counts as touching. Units: world units.
+    const float OverlapDistance = 1.1920929E-06f;
+
     void DetectStillOverlaps()
     {
         if (!stillDirty) return;
@@ -616,7 +621,12 @@ public sealed class PhysicsWorld
             if (other.Body == probe.Body) return true;
             probe.Body.GetTransform(out var xa);
             other.Body.GetTransform(out var xb);
-            if (Collision.TestOverlap(probe.Shape, 0, other.Shape, 0, ref xa, ref xb)) stillNow.Add(Key((Collider2D)probe.Tag, oc));
+            // Aether's own overlap test builds both proxies anew on every call; the colliders keep theirs.
+            Distance.ComputeDistance(out var d, out _, new DistanceInput
+            {
+                ProxyA = Proxy(probe, 0), ProxyB = Proxy(other, 0), TransformA = xa, TransformB = xb, UseRadii = true,
+            });
+            if (d.Distance < OverlapDistance) stillNow.Add(Key((Collider2D)probe.Tag, oc));
             return true;
         };
         for (int i = 0; i < colliders.Count; i++)

@@ -69,9 +69,12 @@ public sealed class CollisionWeapon : Component
         TimeCollision -= 1;
     }
 
+    // A contact has one or two points; the hit reads them before the next contact comes.
+    readonly Vector2[] onePoint = new Vector2[1], twoPoints = new Vector2[2];
+
     protected override void OnCollisionEnter2D(Collision2D contact)
     {
-        var points = new Vector2[contact.contactCount];
+        var points = contact.contactCount switch { 1 => onePoint, 2 => twoPoints, _ => new Vector2[contact.contactCount] };
         for (int i = 0; i < points.Length; i++) points[i] = contact.contacts[i].point;
         Hit(contact.collider, points);
     }
@@ -100,8 +103,9 @@ public sealed class CollisionWeapon : Component
         float a = MathF.Min(10 * s, 200);
         var struck = other.attachedRigidbody;
         var at = transform.position;
-        foreach (var p in points)
+        for (int i = 0; i < points.Count; i++)   // an interface foreach would box its enumerator on every hit
         {
+            var p = points[i];
             var offset = new Vector2(p.X - at.X, p.Y - at.Y);
             switch (t)
             {

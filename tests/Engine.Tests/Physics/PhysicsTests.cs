@@ -371,6 +371,27 @@ public class StillOverlapTests
     }
 
     [Fact]
+    public void A_static_trigger_reports_a_static_circle_that_grows_into_it()
+    {
+        Log2? zone = null;
+        GameObject? bubble = null;
+        var rt = TestGame.Start(s =>
+        {
+            // Corner to corner with the bubble's bounds: close enough to be looked at before it grows.
+            var z = s.Create("zone").At(1, 1);
+            z.AddComponent<BoxCollider2D>().isTrigger = true;
+            zone = z.AddComponent<Log2>();
+            bubble = s.Create("bubble");
+            bubble.AddComponent<CircleCollider2D>().radius = 0.5f;
+        });
+        rt.Step(2);
+        Assert.Empty(zone!.seen);
+        bubble!.transform.localScale = new Vector3(1.6f, 1.6f, 1);   // radius 0.8 reaches the corner at 0.71
+        rt.Step(2);
+        Assert.Equal(new[] { "enter bubble" }, zone.seen);
+    }
+
+    [Fact]
     public void Translate_moves_in_the_objects_own_axes_by_default()
     {
         var go = new GameObject("g").At(1, 1, 90);

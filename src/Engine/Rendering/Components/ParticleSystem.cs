@@ -50,7 +50,14 @@ public sealed class ParticleSystem : Component
 
     public void Emit(int count)
     {
+        Reserve(particles.Count + count);
         for (int i = 0; i < count && particles.Count < maxParticles; i++) Spawn();
+    }
+
+    // The list is sized once for what the emitter can hold alive, rather than doubling its way there.
+    void Reserve(int count)
+    {
+        if (particles.Capacity < count) particles.Capacity = Math.Min(maxParticles, Math.Max(count, particles.Capacity * 2));
     }
 
     void Spawn()
@@ -83,6 +90,7 @@ public sealed class ParticleSystem : Component
             particles[i] = q;
         }
         if (!playing) return;
+        Reserve((int)MathF.Ceiling(emissionRate * startLifetime) + 1);
         emitDebt += emissionRate * dt;
         while (emitDebt >= 1f) { emitDebt -= 1f; if (particles.Count < maxParticles) Spawn(); }
         if (!loop) playing = false;
