@@ -77,7 +77,7 @@ public sealed class GameObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.destroyed) return t;
+            if (ComponentCast.As<T>(c) is { } t && !c.destroyed) return t;
         return null;
     }
 
@@ -91,7 +91,7 @@ public sealed class GameObject
     {
         var list = new List<T>();
         foreach (var c in components)
-            if (c is T t && !c.destroyed) list.Add(t);
+            if (ComponentCast.As<T>(c) is { } t && !c.destroyed) list.Add(t);
         return list.ToArray();
     }
 
@@ -118,7 +118,7 @@ public sealed class GameObject
         {
             if (!inactive && !go.activeInHierarchy) return;
             foreach (var c in go.components)
-                if (c is T t && !c.destroyed) into.Add(t);
+                if (ComponentCast.As<T>(c) is { } t && !c.destroyed) into.Add(t);
             foreach (var child in go.transform.Children) Collect(child.gameObject, inactive, into);
         }
     }

@@ -431,7 +431,7 @@ public sealed class GameRuntime
         {
             if (!includeInactive && !go.activeInHierarchy) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) { first = t; break; }
+                if (ComponentCast.As<T>(c) is { } t && !c.destroyed && (includeInactive || c.enabled)) { first = t; break; }
             if (first != null) break;
         }
         ReturnObjects(all);
@@ -446,7 +446,7 @@ public sealed class GameRuntime
         {
             if (!includeInactive && !go.activeInHierarchy) continue;
             foreach (var c in go.components)
-                if (c is T && !c.destroyed && (includeInactive || c.enabled)) n++;
+                if (ComponentCast.As<T>(c) != null && !c.destroyed && (includeInactive || c.enabled)) n++;
         }
         var found = n == 0 ? Array.Empty<T>() : new T[n];
         n = 0;
@@ -454,7 +454,7 @@ public sealed class GameRuntime
         {
             if (!includeInactive && !go.activeInHierarchy) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) found[n++] = t;
+                if (ComponentCast.As<T>(c) is { } t && !c.destroyed && (includeInactive || c.enabled)) found[n++] = t;
         }
         ReturnObjects(all);
         return found;

@@ -140,7 +140,7 @@ public sealed class EventSystem : Component
     static bool HasHandler<T>(GameObject go) where T : class
     {
         foreach (var c in go.components)
-            if (c is T && c.isActiveAndEnabled) return true;
+            if (ComponentCast.As<T>(c) != null && c.isActiveAndEnabled) return true;
         return false;
     }
 

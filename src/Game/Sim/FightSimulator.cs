@@ -20,6 +20,15 @@ public static class FightSimulator
     /// One fight. `map` is the arena built; `weapons` the weapons fought with, after random choices (0: none).
     public sealed record Fight(string winner, string cause, int steps, Sides hp, Sides upright, float maxSpeed, bool nan, int map, int[] weapons);
 
+    /// A fight's outcome as a value, so that the outcomes of a whole run fit in one array made before the first
+    /// fight: the heap figures then measure the game, not a report that grows with every fight.
+    readonly record struct Outcome(string winner, string cause, int steps, float hpBlue, float hpRed, float uprightBlue,
+        float uprightRed, float maxSpeed, bool nan, int map, int weaponBlue, int weaponRed)
+    {
+        public Fight ToFight() => new(winner, cause, steps, new Sides(hpBlue, hpRed), new Sides(uprightBlue, uprightRed), maxSpeed,
+            nan, map, new[] { weaponBlue, weaponRed });
+    }
+
     public sealed record Summary(int blueWins, int redWins, int timeouts, double meanSteps);
 
     /// Steps are timed without scene loads and, like allocations, from the second fight on when there are several
@@ -55,14 +64,14 @@ public static class FightSimulator
         var rt = host.Runtime;
         var state = MatchChoices.State(rt);
 
-        var results = new Fight[fights];
+        var outcomes = new Outcome[fights];
         var bodies = new int[fights];
         var tally = new Tally();
         double heapFirst = 0, heapLast = 0;
         for (int i = 0; i < fights; i++)
         {
             choicesOf(i).Open(rt);
-            results[i] = RunFight(host, state, maxSteps, i, steady: i > 0 || fights == 1, tally, bodies, afterStep);
+            outcomes[i] = RunFight(host, state, maxSteps, i, steady: i > 0 || fights == 1, tally, bodies, afterStep);
             if (i == 0) heapFirst = HeapOnNeutralScene(rt);
             if (i == fights - 1) heapLast = i == 0 ? heapFirst : HeapOnNeutralScene(rt);
         }
@@ -77,6 +86,7 @@ public static class FightSimulator
             peakWorkingSetMB: Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0),
             managedHeapMBAfterFirst: heapFirst,
             managedHeapMBAfterLast: heapLast);
+        var results = Array.ConvertAll(outcomes, o => o.ToFight());
         var summary = new Summary(
             blueWins: results.Count(f => f.winner == "blue"),
             redWins: results.Count(f => f.winner == "red"),
@@ -94,7 +104,7 @@ public static class FightSimulator
     // A method of its own, so that nothing of the fight is still referenced when the heap is read after it
     // (unoptimised code keeps every local of a method alive to its end).
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static Fight RunFight(HeadlessHost host, GameManager state, int maxSteps, int i, bool steady, Tally tally, int[] bodies,
+    static Outcome RunFight(HeadlessHost host, GameManager state, int maxSteps, int i, bool steady, Tally tally, int[] bodies,
         Action<GameRuntime, int, int>? afterStep)
     {
         var rt = host.Runtime;
@@ -220,24 +230,23 @@ public static class FightSimulator
             return MathF.Abs(tilt) <= UprightDegrees;
         }
 
-        public Fight Result()
+        public Outcome Result()
         {
             // A ring-out zone that ended the fight is stopped; a knock-out switches every zone off unstopped.
             string cause = winner == "none" ? "timeout" : zones.Any(z => z.STOP) ? "ringout" : "ko";
             float n = Math.Max(Steps, 1);
-            return new Fight(winner, cause, Steps,
-                new Sides(blueBar?.Hp ?? 1, redBar?.Hp ?? 1),
-                new Sides(blueUpright / n, redUpright / n),
-                maxSpeed, nan, ArenaBuilt(), Weapons());
+            var (weaponBlue, weaponRed) = Weapons();
+            return new Outcome(winner, cause, Steps, blueBar?.Hp ?? 1, redBar?.Hp ?? 1, blueUpright / n, redUpright / n,
+                maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed);
         }
 
-        int[] Weapons()
+        (int blue, int red) Weapons()
         {
             var roster = rt.FindObjectOfType<weaponChoose>(includeInactive: true);
             int Resolved(int chosen, int pick) => chosen != WeaponRoster.Random ? chosen : pick == WeaponRoster.NoPick ? 0 : pick + 1;
             return roster is null
-                ? new[] { state.weaponB, state.weaponR }
-                : new[] { Resolved(state.weaponB, roster.Choose1), Resolved(state.weaponR, roster.Choose2) };
+                ? (state.weaponB, state.weaponR)
+                : (Resolved(state.weaponB, roster.Choose1), Resolved(state.weaponR, roster.Choose2));
         }
 
         int ArenaBuilt() => rt.FindObjectOfType<GameBegin>(includeInactive: true)?.RandomMap ?? -1;

@@ -128,6 +128,29 @@ public class LifecycleTests
         Assert.Equal(2, rt.FindObjectsOfType<Recorder>(includeInactive: true).Length);
     }
 
+    abstract class Part : Component { }
+    sealed class Wheel : Part, IPointerClickHandler { public void OnPointerClick(PointerEventData e) { } }
+    sealed class Horn : Part { }
+
+    [Fact]
+    public void Searches_match_a_components_own_type_its_base_types_and_its_interfaces()
+    {
+        GameObject? car = null;
+        var rt = TestGame.Start(s =>
+        {
+            car = s.Create("car");
+            car.AddComponent<Wheel>();
+            s.Create("horn").AddComponent<Horn>();
+        });
+        Assert.IsType<Wheel>(car!.GetComponent<Wheel>());
+        Assert.IsType<Wheel>(car.GetComponent<Part>());
+        Assert.IsType<Wheel>(car.GetComponent<IPointerClickHandler>());
+        Assert.Null(car.GetComponent<Horn>());
+        Assert.Single(car.GetComponents<Component>());
+        Assert.Equal(2, rt.FindObjectsOfType<Part>().Length);
+        Assert.Single(rt.FindObjectsOfType<Horn>());
+    }
+
     [Fact]
     public void Destroy_calls_disable_and_destroy_at_the_end_of_the_phase_and_stops_scheduled_calls()
     {
