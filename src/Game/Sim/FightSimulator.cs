@@ -205,8 +205,8 @@ public static class FightSimulator
                 else blueBar ??= bar;
             }
             zones = rt.FindObjectsOfType<endgame>(includeInactive: true);
-            blueTorso = rt.Find(PlayerDirection.FirstTorso)?.GetComponent<Rigidbody2D>();
-            redTorso = rt.Find(PlayerDirection.SecondTorso)?.GetComponent<Rigidbody2D>();
+            blueTorso = rt.Find(ObjectNames.BlueTorso)?.GetComponent<Rigidbody2D>();
+            redTorso = rt.Find(ObjectNames.RedTorso)?.GetComponent<Rigidbody2D>();
             weapons = rt.FindObjectsOfType<WeaponController>(includeInactive: true);
             lastBlueHp = blueBar?.Hp ?? 1;
             lastRedHp = redBar?.Hp ?? 1;
