@@ -23,7 +23,7 @@ public static class RaylibGraphics
     public static bool TryInit(int width, int height, string title, bool hidden, out string? error)
     {
         if (ready) { error = null; return true; }
-        if (!DisplayCheck.HasDisplay()) { error = DisplayCheck.NoDisplayMessage; return false; }
+        if (DisplayCheck.Problem() is { } noDisplay) { error = noDisplay; return false; }
         if (width <= 0 || height <= 0) { error = $"window size must be positive, got {width}×{height}"; return false; }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

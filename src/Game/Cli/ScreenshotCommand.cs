@@ -25,8 +25,9 @@ public static class ScreenshotCommand
                                                WindowCommands.FontCharsPath, out var error);
         if (host is null)
         {
-            stderr.WriteLine(DisplayCheck.HasDisplay() ? "limbclash: " + error : DisplayCheck.NoDisplayMessage);
-            return DisplayCheck.HasDisplay() ? 1 : DisplayCheck.NoDisplayExitCode;
+            var noDisplay = DisplayCheck.Problem();
+            stderr.WriteLine(noDisplay ?? "limbclash: " + error);
+            return noDisplay is null ? 1 : DisplayCheck.NoDisplayExitCode;
         }
         MatchChoices.From(o).Open(host.Runtime, scene);
         if (o.Keys != null) host.Headless.Script = KeyScript(o.Keys);

@@ -14,9 +14,9 @@ static class WindowCommands
 
     public static int Run(Options o)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(noDisplay);
             return DisplayCheck.NoDisplayExitCode;
         }
         return o.Command == "screenshot" ? ScreenshotCommand.Run(o, Console.Out, Console.Error) : Play(o);
