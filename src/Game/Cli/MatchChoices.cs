@@ -2,6 +2,7 @@
 // from the command line and written into the game state before the fight scene loads, as the menu does.
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Fighters;
 using Limbclash.Match;
 using Limbclash.Weapons;
 
@@ -84,10 +85,10 @@ public sealed record MatchChoices
     /// The menu has no computer-against-computer mode: the state's object carries it to every fight scene.
     void CarryComputerBlue(GameManager state)
     {
-        var blue = state.gameObject.GetComponent<FightScene.ComputerBlue>();
+        var blue = state.gameObject.GetComponent<ComputerBlue>();
         if (Mode == MatchMode.AiVsAi)
         {
-            blue ??= state.gameObject.AddComponent<FightScene.ComputerBlue>();
+            blue ??= state.gameObject.AddComponent<ComputerBlue>();
             blue.enabled = true;
             blue.level = BlueLevel;
         }
@@ -98,7 +99,7 @@ public sealed record MatchChoices
     public static GameManager State(GameRuntime rt)
     {
         if (GameManager.For(rt) is { } state) return state;
-        rt.scenes.LoadNow(new SceneDefinition("start", s => s.Create(GameStateLookup.ObjectName).AddComponent<GameManager>()));
+        rt.scenes.LoadNow(new SceneDefinition("start", s => s.Create(ObjectNames.GameState).AddComponent<GameManager>()));
         return GameManager.For(rt) ?? throw new InvalidOperationException("the game state did not survive its scene");
     }
 

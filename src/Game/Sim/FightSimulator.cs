@@ -195,8 +195,8 @@ public static class FightSimulator
                 else blueBar ??= bar;
             }
             zones = rt.FindObjectsOfType<endgame>(includeInactive: true);
-            blueTorso = rt.Find(PlayerDirection.FirstTorso)?.GetComponent<Rigidbody2D>();
-            redTorso = rt.Find(PlayerDirection.SecondTorso)?.GetComponent<Rigidbody2D>();
+            blueTorso = rt.Find(ObjectNames.BlueTorso)?.GetComponent<Rigidbody2D>();
+            redTorso = rt.Find(ObjectNames.RedTorso)?.GetComponent<Rigidbody2D>();
         }
 
         public bool Over => winner != "none" || nan || Steps >= maxSteps;
