@@ -179,9 +179,11 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
         else if (content.Lossy)
         {
-            // The next Save writes the readable keys alone; the file as the player had it stays beside it.
+            // The file as the player had it stays beside the rewrite, which is made at once: a run that never saves
+            // would otherwise copy the same file again at every start.
             values.Changed = true;
             log.Error($"Settings file {FilePath} is copied before it is rewritten: {KeepAside(move: false)}.");
+            Save();
         }
     }
 
