@@ -110,10 +110,10 @@ public sealed class GameBegin : Component
         minMap = SurvivalTerrain;
         if (!twoHumans)
         {
-            Find("Perso 2")?.SetActive(false);
+            Find(ObjectNames.RedFighter)?.SetActive(false);
             return;
         }
-        TwoPLayer = Find("Perso 2");
+        TwoPLayer = Find(ObjectNames.RedFighter);
         // The second human joins the blue side, and its weapon's effectors turn towards the enemies' layers.
         foreach (var root in SceneManager.GetActiveScene().rootObjects.ToArray())
             foreach (var go in root.SelfAndDescendants())

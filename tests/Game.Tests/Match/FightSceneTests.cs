@@ -64,8 +64,8 @@ public class FightSceneTests(ITestOutputHelper output)
     public void What_the_set_up_shows_follows_the_choices_one_player_left_handed_without_bars()
     {
         var rt = Open(Parse("--map 3 --left-handed --health-bars off"));
-        Assert.NotNull(rt.Find(FightScene.LeftStickName));
-        Assert.Null(rt.Find(FightScene.RightStickName));
+        Assert.NotNull(rt.Find(ObjectNames.LeftStick));
+        Assert.Null(rt.Find(ObjectNames.RightStick));
         Assert.Null(rt.Find("Barre Gauche"));
         Assert.Equal("0", rt.Find(FightScene.ScoreLeftName)!.GetComponent<TextMesh>()!.text);
         var entry = ArenaTable.Entries[3];
