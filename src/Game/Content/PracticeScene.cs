@@ -19,6 +19,8 @@ public static class PracticeScene
     public const float ArenaHalfWidth = 20f;
     /// Floor thickness below y = 0. Units: world units.
     public const float FloorDepth = 8f;
+    /// A roster index that selects no weapon.
+    const int NoWeapon = -1;
     /// Stick background size. Units: pixels.
     public const float StickSize = 240f;
 
@@ -30,16 +32,22 @@ public static class PracticeScene
 
     public static void Build(Scene s) => Build(s, onePlayer: false);
 
-    public static void Build(Scene s, bool onePlayer)
+    public static void Build(Scene s, bool onePlayer) => Build(s, onePlayer, weapon: 1);
+
+    /// The practice ground with both fighters holding roster weapon `weapon`, or, when `unlisted` names one, a
+    /// weapon that no roster index selects.
+    public static WeaponsContent.Kit Build(Scene s, bool onePlayer, int weapon, string? unlisted = null)
     {
         var state = Setting(s, onePlayer, ArenaHalfWidth, cameraX: 0);
         // Sticks before fighters: their key drivers then run before the steering in every step.
         var (left, right) = BuildSticks(s);
         StickmanRig.Build(s, red: false, new Vector2(-FighterSpacing / 2, 0), state.skinColor, left, right);
         StickmanRig.Build(s, red: true, new Vector2(FighterSpacing / 2, 0), state.skinColor2, left, right);
-        // A sword duel: both sides armed through the roster with weapon 1.
-        state.weaponB = state.weaponR = 1;
-        WeaponsContent.Arm(s);
+        // Both sides armed through the roster; an unlisted weapon leaves the roster nothing to arm.
+        state.weaponB = state.weaponR = unlisted is null ? weapon : NoWeapon;
+        var kit = WeaponsContent.Arm(s);
+        if (unlisted != null) WeaponsContent.ArmUnlisted(kit, unlisted);
+        return kit;
     }
 
     /// Everything but the fighters and sticks: layer rules, game state, camera, sound source, floor and walls.
