@@ -17,4 +17,10 @@ public static class ObjectNames
     /// The red fighter's upper torso.
     public const string RedTorso = "Corps d";
     public const string LeftStick = "Left Joystick", RightStick = "Right Joystick";
+    /// The host bridge and reward receiver, to which the host's "RewardSuccess" is sent.
+    public const string HostBridge = "HostBridge";
+    /// The rights holder's line of the start-up notice.
+    public const string Agency = "Agency";
+    /// The consent panel's sprites and the title screen's privacy button.
+    public const string ConsentPanel = "Gdp", PrivacyButton = "PrivacyButton";
 }

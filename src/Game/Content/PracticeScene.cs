@@ -4,6 +4,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
+using Limbclash.Platform;
 
 namespace Limbclash.Content;
 
@@ -47,16 +48,15 @@ public static class PracticeScene
     {
         s.Create("Layer rules").AddComponent<LayerCollisionRules>();
 
-        var state = s.Create("GameManager").AddComponent<GameManager>();
+        var state = GameStateObject.Build(s);
         state.OnePlayer = onePlayer;
-        state.Volume = state.VolumeMax = 1f;
 
         var cam = s.Create("Main Camera").At(cameraX, CameraHeight);
         cam.tag = "MainCamera";
         cam.AddComponent<Camera>().orthographicSize = CameraSize;
         cam.AddComponent<Backdrop>();
-        cam.AddComponent<AudioSource>();
-        s.Create("SoundEffect").AddComponent<AudioSource>();
+        FollowVolume(cam.AddComponent<AudioSource>());
+        FollowVolume(s.Create("SoundEffect").AddComponent<AudioSource>());
 
         // Deep enough to fill the view below the fighters' feet.
         var floor = Block(s, "sol", "sol", new Vector2(0, -FloorDepth / 2), new Vector2(halfWidth * 2 + 2, FloorDepth), Floor);
@@ -68,6 +68,13 @@ public static class PracticeScene
         Block(s, "mur gauche", "mur", new Vector2(-halfWidth - 0.5f, 10), new Vector2(1, 24), Wall);
         Block(s, "mur droite", "mur", new Vector2(halfWidth + 0.5f, 10), new Vector2(1, 24), Wall);
         return state;
+    }
+
+    /// The source plays at the game state's volume: the sound toggle reaches what it plays.
+    public static AudioSource FollowVolume(AudioSource source)
+    {
+        source.gameObject.AddComponent<Sound>().source = source;
+        return source;
     }
 
     /// The interface canvas with both floating sticks, their touch controller and key drivers, and the event system.
