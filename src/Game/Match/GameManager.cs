@@ -156,7 +156,7 @@ public sealed partial class GameManager : Component
     void BindCamera()
     {
         // Canvases here are screen overlays and need no camera; the state keeps the scene's camera for others.
-        CameNewScene = Find("Main Camera")?.GetComponent<Camera>();
+        CameNewScene = Find(ObjectNames.MainCamera)?.GetComponent<Camera>();
     }
 
     bool CameraGone() => CameNewScene is null || CameNewScene.gameObject.scene is not { isLoaded: true };

@@ -2,6 +2,7 @@
 // change and ends the fight when it empties: in the duel the end message takes the winner's colour, the winner's
 // side scores, and the fight scene is loaded again 198 fixed steps later for the next fight.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Weapons;
 
@@ -47,7 +48,7 @@ public sealed class barre : Component
             highScore.text = BestScoreLabel + Number(PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault));
         TimeDisappeair = LabelSteps;
         HeightBarre = transform.localScale.Y;
-        EndMessage = Find("EndMessage");
+        EndMessage = Find(ObjectNames.EndMessage);
     }
 
     protected override void FixedUpdate()
@@ -60,7 +61,7 @@ public sealed class barre : Component
             Hp = 0;
             if (!STOP)
             {
-                Freeze("Tete");
+                Freeze(ObjectNames.BlueHead);
                 if (SurvivalModeOff && !(OptionPlay?.TwoPlayerSurvival ?? false)) DuelEnd();
             }
             if (Input.GetMouseButtonDown(0)) finPartie(Input.mousePosition);
@@ -104,14 +105,14 @@ public sealed class barre : Component
 
     void DuelEnd()
     {
-        Freeze("Tete (3)");
+        Freeze(ObjectNames.RedHead);
         var message = EndMessage?.GetComponent<SpriteRenderer>();
         // A visible message means another bar or a ring-out has already ended this fight.
         if (message is { enabled: false })
         {
             DisableRingOutZones();
             message.enabled = true;
-            var winner = Find(playerOne ? "Tete" : "Tete (3)")?.GetComponent<SpriteRenderer>();
+            var winner = Find(playerOne ? ObjectNames.BlueHead : ObjectNames.RedHead)?.GetComponent<SpriteRenderer>();
             if (winner != null) message.color = winner.color.WithAlpha(1);
             timeToReset = ResetCountdown;
             if (playerOne)
@@ -144,7 +145,7 @@ public sealed class barre : Component
         var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
         var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
         if (hit is null) return;
-        if (hit.name == "Replay Survival") SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        if (hit.name == ObjectNames.ReplaySurvival) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
     }
 
     static string Number(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -2,6 +2,7 @@
 // winner's colour, freezes both fighters, counts the fight and reloads the fight scene 198 fixed steps later;
 // after enough fights it may also open the rating question, whose "Yes" opens the game's store page.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Weapons;
 
@@ -34,9 +35,6 @@ public sealed class endgame : Component
     public const int TransitionStep = 40;
     /// Fights needed before a ring-out by contact, or by trigger, may ask the rating question.
     public const int ContactRatingFights = 7, TriggerRatingFights = 15;
-    public const int BlueBodyLayer = 8, RedBodyLayer = 11, BlueSpecialLayer = 18, RedSpecialLayer = 19, OutOfPlayLayer = 20;
-    /// The dagger's slice objects lie on the fighters' layers without being a body.
-    public const string SliceName = "Slice Teleportation";
 
     // The sticks the question switched off, so "No" brings back only those and never one the fight set-up removed.
     bool rightJoyHidden, leftJoyHidden;
@@ -45,13 +43,13 @@ public sealed class endgame : Component
     protected override void Awake()
     {
         GameManag = GameStateLookup.Find(Runtime);
-        EndMessage = Find("EndMessage");
-        Yes = Find("Yes")?.GetComponent<BoxCollider2D>();
-        No = Find("No")?.GetComponent<BoxCollider2D>();
-        RightJoy = Find("Right Joystick");
-        LeftJoy = Find("Left Joystick");
-        rbjoueur1 = Find("Tete")?.GetComponent<Rigidbody2D>();
-        rbjoueur2 = Find("Tete (3)")?.GetComponent<Rigidbody2D>();
+        EndMessage = Find(ObjectNames.EndMessage);
+        Yes = Find(ObjectNames.RatingYes)?.GetComponent<BoxCollider2D>();
+        No = Find(ObjectNames.RatingNo)?.GetComponent<BoxCollider2D>();
+        RightJoy = Find(ObjectNames.RightStick);
+        LeftJoy = Find(ObjectNames.LeftStick);
+        rbjoueur1 = Find(ObjectNames.BlueHead)?.GetComponent<Rigidbody2D>();
+        rbjoueur2 = Find(ObjectNames.RedHead)?.GetComponent<Rigidbody2D>();
     }
 
     protected override void FixedUpdate()
@@ -81,25 +79,19 @@ public sealed class endgame : Component
         var o = other.gameObject;
         if (IsRedBody(o)) End(blueWins: true, TriggerRatingFights);
         if (IsBlueBody(o)) End(blueWins: false, null);
-        if (Bomb && o.layer == OutOfPlayLayer)
+        if (Bomb && o.layer == FightLayers.OutOfPlay)
         {
             var parent = o.transform.parent?.name;
-            if (parent == "Perso") End(blueWins: false, null);
-            if (parent == "Perso 2") End(blueWins: true, TriggerRatingFights);
+            if (parent == ObjectNames.BlueFighter) End(blueWins: false, null);
+            if (parent == ObjectNames.RedFighter) End(blueWins: true, TriggerRatingFights);
         }
     }
 
-    static bool IsRedBody(GameObject o) => (o.layer == RedBodyLayer && o.name != SliceName) || (HasBoot(o) && o.layer != BlueSpecialLayer);
+    static bool IsRedBody(GameObject o) => (o.layer == FightLayers.RedBody && o.name != ObjectNames.DaggerSlice) || (HasBoot(o) && o.layer != FightLayers.BluePower);
 
-    static bool IsBlueBody(GameObject o) => (o.layer == BlueBodyLayer && o.name != SliceName) || (HasBoot(o) && o.layer != RedSpecialLayer);
+    static bool IsBlueBody(GameObject o) => (o.layer == FightLayers.BlueBody && o.name != ObjectNames.DaggerSlice) || (HasBoot(o) && o.layer != FightLayers.RedPower);
 
-    // The boots weapon's component is looked up by name so the zone needs nothing from the weapon family.
-    static bool HasBoot(GameObject o)
-    {
-        foreach (var c in o.Components)
-            if (c.GetType().Name == "Boot") return true;
-        return false;
-    }
+    static bool HasBoot(GameObject o) => o.GetComponent<IBoots>() != null;
 
     /// Ends the fight for the winner; `ratingFights` is the fight count from which the rating question opens.
     void End(bool blueWins, int? ratingFights)
@@ -152,12 +144,12 @@ public sealed class endgame : Component
         var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
         var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
         if (hit is null) return;
-        if (hit.name == "Yes")
+        if (hit.name == ObjectNames.RatingYes)
         {
             PlayerPrefs.SetInt(SettingsKeys.HasRated, 1);
             Opener.Open(StorePage, Debug);
         }
-        else if (hit.name == "No")
+        else if (hit.name == ObjectNames.RatingNo)
         {
             PlayerPrefs.SetInt(SettingsKeys.HasRated, 1);
             if (Yes != null) Yes.enabled = false;
@@ -168,10 +160,9 @@ public sealed class endgame : Component
         }
     }
 
-    // The fade overlays are matched by their component's name, so the zone needs nothing from the menus.
     void HideTransitions()
     {
         foreach (var c in FindObjectsOfType<Component>(includeInactive: true))
-            if (c.GetType().Name == "TransisionScene") c.gameObject.SetActive(false);
+            if (c is ISceneTransition) c.gameObject.SetActive(false);
     }
 }

@@ -10,12 +10,12 @@ namespace Limbclash.Game.Tests.ArenaTemplates;
 [Collection(GameStateCollection.Name)]
 public class ArenaTemplateTests
 {
-    const int GroundMask = 1 << ArenaPieces.GroundLayer;
+    const int GroundMask = 1 << FightLayers.Ground;
 
     public static TheoryData<int> Templates()
     {
         var data = new TheoryData<int>();
-        for (int n = 1; n <= Arenas.Count; n++) data.Add(n);
+        for (int n = 1; n <= Content.Arenas.Count; n++) data.Add(n);
         return data;
     }
 
@@ -49,8 +49,8 @@ public class ArenaTemplateTests
         Assert.NotEmpty(pieces);
         foreach (var c in pieces.Where(c => c.GetComponent<endgame>() is null))
         {
-            Assert.Contains(c.tag, new[] { "sol", "rebond", "mur" });
-            Assert.Equal(ArenaPieces.GroundLayer, c.gameObject.layer);
+            Assert.Contains(c.tag, new[] { Tags.Ground, Tags.Bouncy, Tags.Wall });
+            Assert.Equal(FightLayers.Ground, c.gameObject.layer);
             Assert.True(c.size.X >= 1 && c.size.Y >= 1, $"{c.name} is thinner than one unit");
         }
     }
@@ -60,10 +60,10 @@ public class ArenaTemplateTests
     public void Both_start_points_stand_on_ground_with_room_above(int template)
     {
         var rt = Show(template);
-        foreach (var x in new[] { -Arenas.StartX, Arenas.StartX })
+        foreach (var x in new[] { -Content.Arenas.StartX, Content.Arenas.StartX })
         {
-            var under = rt.physics.OverlapPoint(new Vector2(x, Arenas.GroundTop - 0.1f), GroundMask);
-            Assert.True(under is { tag: "sol" }, $"Map{template}: no \"sol\" under x = {x}");
+            var under = rt.physics.OverlapPoint(new Vector2(x, Content.Arenas.GroundTop - 0.1f), GroundMask);
+            Assert.True(under is { tag: Tags.Ground }, $"Map{template}: no \"sol\" under x = {x}");
             // A fighter is about 3.5 units tall and a little over a unit wide.
             for (float dx = -1; dx <= 1; dx += 0.5f)
                 for (float y = 0.1f; y <= 4.5f; y += 0.2f)
@@ -82,10 +82,10 @@ public class ArenaTemplateTests
         const float Stride = 2.5f, Step = 0.1f, PitDepth = 3.5f;
         var rt = Show(template);
         float widest = 0, run = 0;
-        for (float x = -Arenas.StartX; x <= Arenas.StartX; x += Step)
+        for (float x = -Content.Arenas.StartX; x <= Content.Arenas.StartX; x += Step)
         {
             bool ground = false;
-            for (float y = Arenas.GroundTop + 0.5f; y >= Arenas.GroundTop - PitDepth && !ground; y -= 0.2f)
+            for (float y = Content.Arenas.GroundTop + 0.5f; y >= Content.Arenas.GroundTop - PitDepth && !ground; y -= 0.2f)
                 ground = rt.physics.OverlapPoint(new Vector2(x, y), GroundMask) is not null;
             run = ground ? 0 : run + Step;
             widest = MathF.Max(widest, run);
@@ -136,10 +136,10 @@ public class ArenaTemplateTests
     public void The_31_layouts_differ()
     {
         var layouts = new HashSet<string>();
-        for (int n = 1; n <= Arenas.Count; n++)
+        for (int n = 1; n <= Content.Arenas.Count; n++)
         {
             var rt = new GameRuntime();
-            rt.scenes.LoadNow(new SceneDefinition("t", s => Arenas.Build(n, s)));
+            rt.scenes.LoadNow(new SceneDefinition("t", s => Content.Arenas.Build(n, s)));
             var root = rt.scenes.GetActiveScene().rootObjects.Single();
             Assert.Equal($"Map{n}", root.name);
             Assert.False(root.activeSelf);
