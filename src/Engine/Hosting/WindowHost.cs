@@ -100,7 +100,7 @@ public sealed class WindowHost : IQuitHost
     void SaveScreenshot(DrawList list, ViewTransform view, int width, int height, Log log)
     {
         if (options.ScreenshotFolder is not { } folder) return;
-        var path = ScreenshotPath(folder, DateTime.Now);
+        var path = ScreenshotPath(folder, DateTime.UtcNow);
         if (RaylibGraphics.RenderToPng(list, view, width, height, path))
         {
             LastScreenshot = path;
