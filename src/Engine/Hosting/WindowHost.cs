@@ -41,9 +41,9 @@ public sealed class WindowHost
         ArgumentNullException.ThrowIfNull(makeOptions);
         ArgumentNullException.ThrowIfNull(start);
         var log = options.Log;
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            log.Error(DisplayCheck.NoDisplayMessage);
+            log.Error(noDisplay);
             return DisplayCheck.NoDisplayExitCode;
         }
         bool wasOpen = RaylibGraphics.IsReady;

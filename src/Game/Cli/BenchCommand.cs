@@ -52,7 +52,12 @@ static class BenchCommand
     /// The sandbox drawn in a hidden window: null when there is no display or no window could be opened.
     static OffscreenHost.FrameFigures? MeasureFrames(Options o)
     {
-        if (!DisplayCheck.HasDisplay()) return null;
+        // The engine's figures need no window: without a display the frame is left out and stderr says why.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return null;
+        }
         using var host = OffscreenHost.TryOpen(Launch.Options(o), o.Width, o.Height, WindowCommands.FontPath, WindowCommands.FontCharsPath, out _);
         if (host is null) return null;
         host.Runtime.scenes.LoadNow(FrameScene);

@@ -6,7 +6,6 @@ using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
-using Limbclash.Weapons;
 
 namespace Limbclash.Match;
 
