@@ -100,7 +100,7 @@ public sealed record MatchChoices
     public static GameManager State(GameRuntime rt)
     {
         if (GameManager.For(rt) is { } state) return state;
-        rt.scenes.LoadNow(new SceneDefinition("start", s => s.Create(ObjectNames.GameState).AddComponent<GameManager>()));
+        rt.scenes.LoadNow(new SceneDefinition("start", s => GameStateObject.Build(s)));
         return GameManager.For(rt) ?? throw new InvalidOperationException("the game state did not survive its scene");
     }
 

@@ -29,7 +29,13 @@ public static class SimCommand
         var host = new HeadlessHost(Launch.Options(o, problems: Console.Error));
         MatchChoices.From(o).Open(host.Runtime, sceneName);
         bool nan = false;
-        host.AfterStep = rt => nan |= rt.physics.AnyNaN();
+        var progress = new Progress(Console.Error, "steps", o.Steps!.Value);
+        long done = 0;
+        host.AfterStep = rt =>
+        {
+            nan |= rt.physics.AnyNaN();
+            progress.At(++done);
+        };
         var clock = Stopwatch.StartNew();
         host.Run(o.Steps!.Value);
         clock.Stop();
