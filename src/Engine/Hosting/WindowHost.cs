@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace Limbclash.Engine;
 
-public sealed class WindowHost
+public sealed class WindowHost : IQuitHost
 {
     readonly WindowHostOptions options;
     bool quitRequested;
@@ -80,6 +80,7 @@ public sealed class WindowHost
         {
             int width = RaylibGraphics.ScreenWidth, height = RaylibGraphics.ScreenHeight;
             input.Apply(runtime.input, width, height);
+            options.Script?.Invoke(runtime.input, Frames);
             if (runtime.input.GetKeyDown(Key.F11)) RaylibGraphics.ToggleFullscreen();
 
             runtime.Frame(Raylib.GetFrameTime());

@@ -43,10 +43,10 @@ public static class FightScene
     {
         // The fallback state first: it wakes first, so it is the game state, or marked for removal, before anything
         // else looks the state up.
-        s.Create(ObjectNames.GameState).AddComponent<GameManager>();
+        GameStateObject.Build(s);
 
         var cam = BuildCamera(s);
-        s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>();
+        PracticeScene.FollowVolume(s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>());
 
         var sky = Decorations.Backdrop(s);
         var clouds = Decorations.Clouds(s);
@@ -115,7 +115,7 @@ public static class FightScene
         go.tag = Tags.MainCamera;
         var cam = go.AddComponent<Camera>();
         cam.orthographicSize = CameraSize;
-        go.AddComponent<AudioSource>();
+        PracticeScene.FollowVolume(go.AddComponent<AudioSource>());
         return cam;
     }
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
+using Limbclash.Platform;
 
 namespace Limbclash.Content;
 
@@ -55,16 +56,15 @@ public static class PracticeScene
     {
         s.Create("Layer rules").AddComponent<FightLayers>();
 
-        var state = s.Create(ObjectNames.GameState).AddComponent<GameManager>();
+        var state = GameStateObject.Build(s);
         state.OnePlayer = onePlayer;
-        state.Volume = state.VolumeMax = 1f;
 
         var cam = s.Create(ObjectNames.MainCamera).At(cameraX, CameraHeight);
         cam.tag = Tags.MainCamera;
         cam.AddComponent<Camera>().orthographicSize = CameraSize;
         cam.AddComponent<Backdrop>();
-        cam.AddComponent<AudioSource>();
-        s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>();
+        FollowVolume(cam.AddComponent<AudioSource>());
+        FollowVolume(s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>());
 
         // Deep enough to fill the view below the fighters' feet.
         var floor = Block(s, "sol", Tags.Ground, new Vector2(0, -FloorDepth / 2), new Vector2(halfWidth * 2 + 2, FloorDepth), Floor);
@@ -76,6 +76,13 @@ public static class PracticeScene
         Block(s, "mur gauche", Tags.Wall, new Vector2(-halfWidth - 0.5f, 10), new Vector2(1, 24), Wall);
         Block(s, "mur droite", Tags.Wall, new Vector2(halfWidth + 0.5f, 10), new Vector2(1, 24), Wall);
         return state;
+    }
+
+    /// The source plays at the game state's volume: the sound toggle reaches what it plays.
+    public static AudioSource FollowVolume(AudioSource source)
+    {
+        source.gameObject.AddComponent<Sound>().source = source;
+        return source;
     }
 
     /// The interface canvas with both floating sticks, their touch controller and key drivers, and the event system.
