@@ -12,6 +12,7 @@ public static class WeaponKits
     static readonly Dictionary<int, Func<WeaponSide, WeaponParts>> builds = new()
     {
         [1] = SwordWeapons.Sword,
+        [5] = WandWeapons.Wand,
     };
 
     /// Weapons that no roster index selects, by name: met in the practice scene and the power scenario.
