@@ -12,11 +12,19 @@ public static class WeaponKits
     static readonly Dictionary<int, Func<WeaponSide, WeaponParts>> builds = new()
     {
         [1] = SwordWeapons.Sword,
+        [2] = BluntWeapons.Hammer,
         [5] = WandWeapons.Wand,
+        [10] = BluntWeapons.IceCream,
+        [13] = BluntWeapons.Guitar,
+        [27] = BluntWeapons.Pickaxe,
+        [30] = BluntWeapons.Paintbrush,
     };
 
     /// Weapons that no roster index selects, by name: met in the practice scene and the power scenario.
-    static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new();
+    static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new()
+    {
+        ["two-player-sword"] = BluntWeapons.TwoPlayerSword,
+    };
 
     public static bool IsBuilt(int index) => builds.ContainsKey(index);
 
