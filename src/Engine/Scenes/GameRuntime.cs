@@ -139,6 +139,8 @@ public sealed class GameRuntime
     {
         // Starts may activate more objects; those start on the next step.
         if (pendingStart.Count == 0) return;
+        // An object removed at its creation (a scene's spare copy of a surviving object) never starts.
+        ProcessDestroys();
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
         Array.Sort(batch, (a, b) => a.order.CompareTo(b.order));
