@@ -165,6 +165,8 @@ public static class BluntWeapons
         go.layer = side.PowerLayer;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.mass = 3;
+        rb.isBullet = true;
+        rb.sweepRadius = BluntTuning.RockSize.Y / 2;
         var h = BluntTuning.RockSize / 2;
         var outline = new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X * 0.9f, h.Y * 0.75f), new Vector2(h.X * 0.35f, h.Y), new Vector2(-h.X * 0.5f, h.Y * 0.9f), new Vector2(-h.X * 0.95f, h.Y * 0.6f) };
         var art = new WeaponArt();
@@ -199,6 +201,7 @@ public static class BluntWeapons
         var head = headGo.AddComponent<Rigidbody2D>();
         head.bodyType = RigidbodyType2D.Kinematic;
         head.mass = 2;
+        head.isBullet = true;
         var h = BluntTuning.PistonHead / 2;
         var headArt = new WeaponArt();
         WeaponBuilder.Solid(headGo, headArt, new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X, h.Y), new Vector2(-h.X, h.Y) }, WeaponArt.Metal, WeaponArt.MetalEdge);
@@ -240,7 +243,7 @@ public static class BluntWeapons
         WeaponBuilder.Draw(go, art, "guitar");
         var indicator = WeaponBuilder.ReadyIndicator(go, side, Turn(new[] { upperAt }, GuitarTurn)[0], 0.12f);
 
-        var guitar = WeaponBuilder.Controller<Guitarre>(go, side);
+        var guitar = WeaponBuilder.Controller<Guitarre>(go, side, SoundRecipes.Strum);
         guitar.rb = rb;
         guitar.maniment = BluntTuning.GuitarManiment;
         guitar.symboleUlt = indicator;
@@ -477,6 +480,7 @@ public static class BluntWeapons
         var go = WandWeapons.Template(side, side.Name("Encre solide"));
         var rb = go.AddComponent<Rigidbody2D>();
         rb.mass = BluntTuning.InkPieceMass;
+        rb.isBullet = true;
         go.AddComponent<BoxCollider2D>().size = Vector2.One;
         var box = Look(go, new Sprite("ink box",
             new SpritePart(new BoxShape(new Vector2(1.04f, 1.04f), 0.12f), WeaponArt.Outline, Tinted: false),

@@ -46,7 +46,7 @@ public static class WandWeapons
         trail.trailColor = new Color(1, 1, 1, 0);
         trail.playOnAwake = true;
 
-        var wand = WeaponBuilder.Controller<Baguette>(go, side);
+        var wand = WeaponBuilder.Controller<Baguette>(go, side, SoundRecipes.Spell);
         wand.rb = rb;
         wand.maniment = WandTuning.Maniment;
         wand.speed = WandTuning.Speed;
