@@ -100,6 +100,7 @@ public sealed class GameRuntime
         physics.Step(dt);
         time.fixedStepCount++;
         time.time = (float)(time.fixedStepCount * (double)dt);
+        scheduler.Advance(time.fixedStepCount * (double)dt);
         physics.DeliverEvents();
         physics.RestoreMovedVelocities();
         ProcessDestroys();
