@@ -136,10 +136,30 @@ public static class SoundRecipes
         Square with { StartHz = 196f, DurationSeconds = 0.12f, AttackSeconds = 0.004f, LowPassHz = 1500f, Gain = 0.35f },
         Square with { StartHz = 185f, DelaySeconds = 0.16f, DurationSeconds = 0.16f, AttackSeconds = 0.004f, DecaySeconds = 0.3f, LowPassHz = 1500f, Gain = 0.35f });
 
+    /// A shockwave: a deep whump with a rushing wall of air behind it.
+    public static readonly SoundRecipe Wave = new("wave", 117,
+        Sine with { StartHz = 120f, EndHz = 50f, DurationSeconds = 0.35f, AttackSeconds = 0.005f, DecaySeconds = 0.3f, Gain = 0.9f },
+        Noise with { DurationSeconds = 0.4f, AttackSeconds = 0.03f, DecaySeconds = 0.35f, LowPassHz = 1800f, LowPassEndHz = 300f, Gain = 0.7f })
+    { Gain = 0.9f };
+
+    /// A lightsaber's blade switching: a buzzing hum that swells and settles.
+    public static readonly SoundRecipe Saber = new("saber", 118,
+        Saw with { StartHz = 90f, EndHz = 110f, DurationSeconds = 0.4f, AttackSeconds = 0.03f, DecaySeconds = 0.35f, LowPassHz = 900f, TremoloHz = 11f, TremoloDepth = 0.3f, Gain = 0.5f },
+        Sine with { StartHz = 180f, EndHz = 230f, DurationSeconds = 0.4f, AttackSeconds = 0.03f, DecaySeconds = 0.35f, Gain = 0.35f },
+        Noise with { DurationSeconds = 0.12f, AttackSeconds = 0.01f, DecaySeconds = 0.1f, HighPassHz = 2500f, Gain = 0.2f })
+    { Gain = 1.1f };
+
+    /// A jet: a roaring rush of air, low and rough.
+    public static readonly SoundRecipe Jet = new("jet", 119,
+        Noise with { DurationSeconds = 0.5f, AttackSeconds = 0.05f, DecaySeconds = 0.4f, LowPassHz = 700f, LowPassEndHz = 1500f, HighPassHz = 80f, Gain = 1f },
+        Saw with { StartHz = 60f, EndHz = 80f, DurationSeconds = 0.45f, AttackSeconds = 0.05f, DecaySeconds = 0.35f, LowPassHz = 400f, Gain = 0.3f })
+    { Gain = 0.9f };
+
     /// Every recipe, for loading them all at start-up.
     public static readonly IReadOnlyList<SoundRecipe> All = Array.AsReadOnly(new[]
     {
         Hit, Clash, Swing, Jump, Shield, Explosion, Spark, Ko, UiClick, Coin, Laser, Fire, Freeze, Electric, Bounce, Wrong,
+        Wave, Saber, Jet,
     });
 
     /// The recipe with this name, or null.

@@ -12,6 +12,12 @@ public static class WeaponKits
     static readonly Dictionary<int, Func<WeaponSide, WeaponParts>> builds = new()
     {
         [1] = SwordWeapons.Sword,
+        [9] = PoweredHands.Glove,
+        [11] = ShieldWeapons.Boots,
+        [22] = ShieldWeapons.Shield,
+        [23] = PoweredHands.Infinity,
+        [25] = PoweredHands.Lightsaber,
+        [29] = PoweredHands.IronArm,
     };
 
     /// Weapons that no roster index selects, by name: met in the practice scene and the power scenario.

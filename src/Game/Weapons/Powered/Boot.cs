@@ -35,12 +35,13 @@ public sealed class Boot : CooldownWeapon
     public const int CooldownSteps = 200;
     public static readonly Vector2 JumpImpulse = new(0, 75);
 
-    protected override void Awake()
+    /// The trail shows the side colour while the power is ready.
+    public override bool? ReadyShown => YOYO?.GetComponent<ParticleSystem>() is { } trail && trail.trailColor == SideColour(IsBlue);
+
+    protected override void Created()
     {
-        FindSourceAndState();
         if (vite != null) vite.revSpeed = LegSpeed;
         if (vite2 != null) vite2.revSpeed = LegSpeed;
-        FindComputerSteering();
         if (KnockBack != null) KnockBack.forceMagnitude = BlastForce;
         if (KnockBackTaille != null) KnockBackTaille.radius = BlastRadius;
     }

@@ -44,12 +44,13 @@ public sealed class Bouclier : CooldownWeapon
     public static readonly Vector2 WaveImpulse = new(0, 60);
     public static readonly Color WaveReady = new(1, 0, 0), Used = new(0.7f, 0.7f, 0.7f);
 
-    protected override void Awake()
+    /// The indicator shows the loaded power (not the grey of a used one) while the power is ready.
+    public override bool? ReadyShown => ImageIsReady is { } r && r.color != Used && PowerReady;
+
+    protected override void Created()
     {
-        FindSourceAndState();
         Power = Random.Range(0, 2);
         ShowPower();
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

@@ -50,14 +50,15 @@ public sealed class Gauntlet : WeaponController
     public const float KnockForce = 1060f, KnockRadius = 1.1f;
     public static readonly Color Cooling = new(0, 0, 0), Ready = new(1, 1, 1);
 
-    protected override void Awake()
+    /// Both glove indicators turn white when the power can be armed again.
+    public override bool? ReadyShown => imageGant is { } r && r.color == Ready;
+
+    protected override void Created()
     {
-        FindSourceAndState();
         if (KnockBack != null) KnockBack.forceMagnitude = KnockForce;
         if (KnockBackTaille != null) KnockBackTaille.radius = KnockRadius;
         if (BoomGrab != null) BoomGrab.enabled = true;
         rb = GetComponent<Rigidbody2D>();
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

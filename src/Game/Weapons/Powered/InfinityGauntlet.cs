@@ -25,6 +25,8 @@ public sealed class InfinityGauntlet : CooldownWeapon
     /// The confusion is running.
     public bool ChangePlayer;
     public bool Bigger;
+    /// Shown over the other fighters while the confusion runs (optional).
+    public GameObject? ConfusionEffect;
     public Rigidbody2D? rb;
     public float maniment;
     public Vector2 direction;
@@ -43,6 +45,9 @@ public sealed class InfinityGauntlet : CooldownWeapon
     public const float RayImpulse = 300f;
     const float PowerVolume = 0.4f, ReflectionOpacity = 0.3f;
 
+    /// The crystal shows the loaded power's colour (white while cooling).
+    public override bool? ReadyShown => ImageCrystale is { } r && r.color == Shown(StatePower);
+
     /// The crystal's colour for each loaded power while it is ready.
     public static Color Shown(int state) => state switch
     {
@@ -57,15 +62,13 @@ public sealed class InfinityGauntlet : CooldownWeapon
     // The other fighters drifting under the confusion, found when it starts.
     readonly List<PlayerDirection> confused = new();
 
-    protected override void Awake()
+    protected override void Created()
     {
         Bigger = false;
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
         StatePower = Random.Range(0, Powers);
         // At creation the black hole shows green, as the slow-down does.
         Paint(StatePower == BlackHolePower ? new Color(0, 1, 0) : Shown(StatePower), ImageCrystale);
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()
@@ -102,6 +105,7 @@ public sealed class InfinityGauntlet : CooldownWeapon
             {
                 Drift(0, 0);
                 ChangePlayer = false;
+                ConfusionEffect?.SetActive(false);
                 confused.Clear();
             }
         }
@@ -125,6 +129,7 @@ public sealed class InfinityGauntlet : CooldownWeapon
                     if (steering != DirCode) confused.Add(steering);
                 Drift(DirxLol, DiryLol);
                 ChangePlayer = true;
+                ConfusionEffect?.SetActive(true);
                 break;
             default: PowerObject.Launch(Rayon, at, angle, Power * RayImpulse); break;
         }

@@ -44,6 +44,9 @@ public sealed class IronHand : CooldownWeapon
     public static readonly Color Spent = new(1, 1, 1, 0.5f);
     const float ReadyOpacity = 0.9f;
 
+    /// The indicator shows the loaded power at full strength (not the faded white of a used one).
+    public override bool? ReadyShown => Indic is { } r && r.color == Shown(StatePower).WithAlpha(ReadyOpacity);
+
     /// The indicator's colour for each power: red, green, magenta.
     public static Color Shown(int state) => state switch
     {
@@ -52,13 +55,11 @@ public sealed class IronHand : CooldownWeapon
         _ => new Color(1, 0, 1),
     };
 
-    protected override void Awake()
+    protected override void Created()
     {
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
         StatePower = Random.Range(0, 3);
         Paint(Shown(StatePower), Indic);
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

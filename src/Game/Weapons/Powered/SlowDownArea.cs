@@ -1,25 +1,31 @@
-// The infinity gauntlet's slow-down area: every body of the layers it affects loses part of its speed on each
-// step it spends inside. Nothing is stored on the bodies, so leaving the area (or the area going) ends it.
+// The infinity gauntlet's slow-down area: every part of the other fighter whose centre lies within its reach
+// loses part of its speed on each step. Nothing is stored on the bodies, so leaving the area (or the area going)
+// ends it at once.
+using System.Numerics;
 using Limbclash.Engine;
 
 namespace Limbclash.Weapons;
 
 public sealed class SlowDownArea : Component
 {
-    /// Layers slowed, bit n for layer n.
-    public int colliderMask;
-    /// What a body keeps of its speed per step inside. Units: fraction.
+    /// The fighter slowed, and the layer of its body parts.
+    public GameObject? Victim;
+    public int victimLayer;
+    /// Units: world units.
+    public float radius;
+    /// What a part keeps of its speed per step inside. Units: fraction.
     public float speedKept = 1f;
 
-    protected override void OnTriggerEnter2D(Collider2D other) => Slow(other);
+    readonly AreaVictims victims = new();
 
-    protected override void OnTriggerStay2D(Collider2D other) => Slow(other);
-
-    void Slow(Collider2D other)
+    protected override void FixedUpdate()
     {
-        if ((colliderMask & (1 << other.gameObject.layer)) == 0) return;
-        if (other.attachedRigidbody is not { bodyType: RigidbodyType2D.Dynamic } body) return;
-        body.velocity *= speedKept;
-        body.angularVelocity *= speedKept;
+        var centre = new Vector2(transform.position.X, transform.position.Y);
+        foreach (var body in victims.Of(Victim, victimLayer))
+        {
+            if (!body.simulated || !AreaVictims.Within(body, centre, radius)) continue;
+            body.velocity *= speedKept;
+            body.angularVelocity *= speedKept;
+        }
     }
 }

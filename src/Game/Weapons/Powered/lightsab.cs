@@ -47,13 +47,11 @@ public sealed class lightsab : CooldownWeapon
     public static readonly Form Single = new(new(0, -0.0724f), new(0.27f, 5.011055f), 0.025f, 13, 17, 4.5f, 90);
     public static readonly Form Double = new(new(0, -1.610428f), new(0.27f, 8.0871f), 0.06f, 17, 22, 6.5f, 180);
 
-    protected override void Awake()
+    protected override void Created()
     {
         mainHing = GetComponent<HingeJoint2D>();
         saberStat = GetComponent<CollisionWeapon>();
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
-        FindComputerSteering();
         if (MainSabre) InvokeRepeating(PowerRandom, RollEverySeconds, RollEverySeconds);
     }
 
