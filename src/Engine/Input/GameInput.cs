@@ -15,6 +15,7 @@ public enum Key
     None, Escape, Enter, Space, Backspace, Tab,
     Left, Right, Up, Down, W, A, S, D,
     F11, F12, Digit1, Digit2, Digit3, LeftShift, RightShift,
+    Delete, Y, N,
 }
 
 public enum PadAxis { LeftX, LeftY, RightX, RightY }

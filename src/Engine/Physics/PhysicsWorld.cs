@@ -141,10 +141,13 @@ public sealed class PhysicsWorld
 
     void ApplyFilter(Collider2D c)
     {
-        if (c.fixture is null) return;
         var layer = c.gameObject.layer;
-        c.fixture.CollisionCategories = (Category)(1 << layer);
-        c.fixture.CollidesWith = (Category)layerMask[layer];
+        for (int i = 0; i < c.FixtureCount; i++)
+        {
+            var f = c.FixtureAt(i);
+            f.CollisionCategories = (Category)(1 << layer);
+            f.CollidesWith = (Category)layerMask[layer];
+        }
     }
 
     // ---- bodies ----
@@ -183,6 +186,10 @@ public sealed class PhysicsWorld
         var p = t.position;
         b.SetTransform(new AVec(p.X, p.Y), t.angleDegrees * DegToRad);
         rb.writtenVersion = t.version;
+        rb.ResetDynamicsOnEnable(b);
+        // A shape parked with the body whose collider was switched off meanwhile must not come back with it.
+        for (int i = rb.colliders.Count - 1; i >= 0; i--)
+            if (rb.colliders[i] is { parked: true, isActiveAndEnabled: false } off) RemoveCollider(off);
         b.Enabled = true;
         b.Awake = true;
         stillDirty = true;
@@ -215,6 +222,7 @@ public sealed class PhysicsWorld
     // ---- colliders ----
     internal void AddCollider(Collider2D c)
     {
+        if (c.parked && Unpark(c)) return;
         if (c.fixture != null) return;
         var t = c.transform;
         var rb = c.GetComponentInParent<Rigidbody2D>();
@@ -253,24 +261,69 @@ public sealed class PhysicsWorld
             if (c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
             return;
         }
-        var f = c.CreateFixture(target, c.builtScale, center, angle);
-        f.Tag = c;
-        f.IsSensor = c.isTrigger;
-        f.Friction = c.friction;
-        f.Restitution = c.bounciness;
-        c.fixture = f;
+        c.SetPieces(Array.Empty<Fixture>());
+        c.fixture = c.CreateFixture(target, c.builtScale, center, angle);
+        if (c.fixture is null && c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
+        for (int i = 0; i < c.FixtureCount; i++)
+        {
+            var f = c.FixtureAt(i);
+            f.Tag = c;
+            f.IsSensor = c.isTrigger;
+            f.Friction = c.friction;
+            f.Restitution = c.bounciness;
+        }
         ApplyFilter(c);
+    }
+
+    /// An object switched off together with its body keeps its shape on the switched-off body (which has left the
+    /// broadphase), so that a pooled object coming back finds it ready instead of building a new one. A collider
+    /// switched off alone, or whose body stays on, loses its shape.
+    internal void DisableCollider(Collider2D c)
+    {
+        if (c.fixture is { } f && c.attached is { body: { } b } rb && f.Body == b && !rb.gameObject.activeInHierarchy && !c.destroyed)
+        {
+            c.parked = true;
+            colliders.Remove(c);
+            stillDirty = true;
+            return;
+        }
+        RemoveCollider(c);
+    }
+
+    // A parked shape comes back as it was unless its body was rebuilt meanwhile; the layer or scale may have changed.
+    bool Unpark(Collider2D c)
+    {
+        c.parked = false;
+        if (c.fixture is not { } f || c.attached is not { body: { } b } || f.Body != b)
+        {
+            RemoveCollider(c);
+            return false;
+        }
+        if (!colliders.Contains(c)) colliders.Add(c);
+        ApplyFilter(c);
+        stillDirty = true;
+        if (c.transform.lossyScale != c.builtScale && !ResizeInPlace(c)) RebuildCollider(c);
+        return true;
     }
 
     internal void RemoveCollider(Collider2D c)
     {
+        c.parked = false;
         if (c.fixture is { } f)
         {
-            c.fixture = null;
-            f.Tag = null;   // a freed broadphase node still points at the fixture
             var b = f.Body;
+            var extra = c.pieces;
+            c.fixture = null;
+            c.SetPieces(Array.Empty<Fixture>());
+            f.Tag = null;   // a freed broadphase node still points at the fixture
+            foreach (var piece in extra) piece.Tag = null;
             if (c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
-            else if (b != null) b.Remove(f);
+            else if (b != null)
+            {
+                b.Remove(f);
+                foreach (var piece in extra) b.Remove(piece);
+            }
+            if (extra.Length > 0) ForgetPiecePairs(c);
         }
         if (c.attached != null) { c.attached.colliders.Remove(c); c.attached.massDirty = true; c.attached = null; }
         colliders.Remove(c);
@@ -512,6 +565,9 @@ public sealed class PhysicsWorld
     static DistanceProxy Proxy(Fixture f, int child)
     {
         if (f.Shape is nkast.Aether.Physics2D.Collision.Shapes.ChainShape || f.Tag is not Collider2D c) return new DistanceProxy(f.Shape, child);
+        if (f != c.fixture)
+            for (int i = 0; i < c.pieces.Length; i++)
+                if (c.pieces[i] == f) return c.pieceProxies[i];
         if (c.sweepProxyOf != f)
         {
             c.sweepProxy = new DistanceProxy(f.Shape, 0);
@@ -632,10 +688,14 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.fixture is not { IsSensor: true } f || f.Body.BodyType == BodyType.Dynamic || !f.Body.Enabled) continue;
-            f.GetAABB(out var box, 0);
-            stillProbe = f;
-            world.QueryAABB(stillCallback, ref box);
+            if (c.fixture is not { IsSensor: true } f0 || f0.Body.BodyType == BodyType.Dynamic || !f0.Body.Enabled) continue;
+            for (int k = 0; k < c.FixtureCount; k++)
+            {
+                var f = c.FixtureAt(k);
+                f.GetAABB(out var box, 0);
+                stillProbe = f;
+                world.QueryAABB(stillCallback, ref box);
+            }
         }
         stillProbe = null;
         if (stillNow.Count == 0 && stillPairs.Count == 0) return;
@@ -658,6 +718,8 @@ public sealed class PhysicsWorld
     void Record(Contact contact, bool begin)
     {
         if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) return;
+        if (a == b) return;   // two pieces of one outline
+        if ((a.pieces.Length > 0 || b.pieces.Length > 0) && !FirstOrLastPiecePair(a, b, begin)) return;
         bool sensor = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         // Outside the solver only ends happen (a shape removed or its body switched off): they are delivered
         // with the next step's events, so the side still in play hears the exit.
@@ -674,6 +736,31 @@ public sealed class PhysicsWorld
             e.relativeVelocity = ToNumerics(bodyB.GetLinearVelocityFromWorldPoint(pts[0]) - bodyA.GetLinearVelocityFromWorldPoint(pts[0]));
         }
         events.Add(e);
+    }
+
+    // Pieces of one outline touching the same collider: the pair begins with the first touching piece and ends
+    // with the last, as one shape would.
+    readonly Dictionary<(Collider2D, Collider2D), int> piecePairs = new();
+
+    bool FirstOrLastPiecePair(Collider2D a, Collider2D b, bool begin)
+    {
+        var key = Key(a, b);
+        int n = piecePairs.GetValueOrDefault(key);
+        if (begin)
+        {
+            piecePairs[key] = n + 1;
+            return n == 0;
+        }
+        if (n <= 1) { piecePairs.Remove(key); return true; }
+        piecePairs[key] = n - 1;
+        return false;
+    }
+
+    // A removed outline's pieces end their contacts without telling (their tags are gone first).
+    void ForgetPiecePairs(Collider2D c)
+    {
+        foreach (var key in piecePairs.Keys)
+            if (key.Item1 == c || key.Item2 == c) piecePairs.Remove(key);
     }
 
     static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b)
@@ -695,10 +782,10 @@ public sealed class PhysicsWorld
                 var key = Key(e.a, e.b);
                 if (e.begin)
                 {
-                    if (e.a.fixture is null || e.b.fixture is null || !triggerPairs.Add(key)) continue;
+                    if (e.a.Off || e.b.Off || !triggerPairs.Add(key)) continue;
                     enteredThisStep.Add(key);
                     SendTrigger(e.a, e.b, ComponentHooks.TriggerEnter);
-                    if (e.b.fixture != null && e.a.fixture != null) SendTrigger(e.b, e.a, ComponentHooks.TriggerEnter);
+                    if (e.b.Live && e.a.Live) SendTrigger(e.b, e.a, ComponentHooks.TriggerEnter);
                 }
                 else if (triggerPairs.Remove(key))
                 {
@@ -708,9 +795,9 @@ public sealed class PhysicsWorld
             }
             else if (e.begin)
             {
-                if (e.a.fixture is null || e.b.fixture is null) continue;
+                if (e.a.Off || e.b.Off) continue;
                 SendCollision(e.a, e.b, e, ComponentHooks.CollisionEnter, flip: false);
-                if (e.a.fixture is null || e.b.fixture is null) continue;
+                if (e.a.Off || e.b.Off) continue;
                 SendCollision(e.b, e.a, e, ComponentHooks.CollisionEnter, flip: true);
             }
             else
@@ -722,7 +809,7 @@ public sealed class PhysicsWorld
         delivering.Clear();
         if (triggerPairs.Count == 0) return;
         stayScratch.Clear();
-        foreach (var p in triggerPairs) if (p.Item1.fixture is null || p.Item2.fixture is null) stayScratch.Add(p);
+        foreach (var p in triggerPairs) if (p.Item1.Off || p.Item2.Off) stayScratch.Add(p);
         foreach (var p in stayScratch)
         {
             triggerPairs.Remove(p);
@@ -733,9 +820,9 @@ public sealed class PhysicsWorld
         foreach (var p in triggerPairs) if (!enteredThisStep.Contains(p)) stayScratch.Add(p);
         foreach (var (a, b) in stayScratch)
         {
-            if (a.fixture is null || b.fixture is null) continue;
+            if (a.Off || b.Off) continue;
             SendTrigger(a, b, ComponentHooks.TriggerStay);
-            if (a.fixture is null || b.fixture is null) continue;
+            if (a.Off || b.Off) continue;
             SendTrigger(b, a, ComponentHooks.TriggerStay);
         }
         stayScratch.Clear();

@@ -139,6 +139,8 @@ public sealed class GameRuntime
     {
         // Starts may activate more objects; those start on the next step.
         if (pendingStart.Count == 0) return;
+        // An object removed at its creation (a scene's spare copy of a surviving object) never starts.
+        ProcessDestroys();
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
         Array.Sort(batch, (a, b) => a.order.CompareTo(b.order));
@@ -170,6 +172,19 @@ public sealed class GameRuntime
         var batch = deferredActivation.ToArray();
         deferredActivation.Clear();
         foreach (var go in batch) RefreshHierarchy(go);
+        if (afterDefer.Count == 0) return;
+        var calls = afterDefer.ToArray();
+        afterDefer.Clear();
+        foreach (var call in calls) call();
+    }
+
+    readonly List<Action> afterDefer = new();
+
+    /// Runs `call` now, or once the scene or copy being built has woken.
+    internal void WhenNotDeferred(Action call)
+    {
+        if (deferDepth > 0) afterDefer.Add(call);
+        else call();
     }
 
     internal void OnObjectEntered(GameObject go)

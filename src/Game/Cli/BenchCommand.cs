@@ -3,6 +3,7 @@
 using System.Text.Json;
 using Limbclash.Bench;
 using Limbclash.Engine;
+using Limbclash.Sim;
 
 namespace Limbclash.Cli;
 
@@ -15,6 +16,7 @@ static class BenchCommand
     {
         var r = RagdollBench.Run();
         var frame = MeasureFrames(o);
+        var fightLoad = FightLoadBench.Run();
         if (o.Json)
         {
             stdout.WriteLine(JsonSerializer.Serialize(new
@@ -27,6 +29,7 @@ static class BenchCommand
                 solverBytesPerStep = RagdollBench.SolverBytesPerStep,
                 rawBytesPerStep = RagdollBench.RawBytesPerStep,
                 frame,
+                fightLoad,
             }, Json.Options));
         }
         else
@@ -34,6 +37,7 @@ static class BenchCommand
             stdout.WriteLine($"engine  mean {r.engine.meanStepMicros,8:F1} µs/step  p99 {r.engine.p99StepMicros,8:F1}");
             stdout.WriteLine($"raw     mean {r.raw.meanStepMicros,8:F1} µs/step  p99 {r.raw.p99StepMicros,8:F1}");
             stdout.WriteLine($"ratio {r.ratio:F2}   allocated {r.allocatedBytesPerStep:F0} B/step");
+            stdout.WriteLine($"fight load mean {fightLoad.meanMs:F2} ms  min {fightLoad.minMs:F2} ms  allocated {fightLoad.allocatedKBPerLoad:F0} KB  objects {fightLoad.objects} ({fightLoad.activeObjects} active)");
             stdout.WriteLine(frame is null
                 ? "frame   no display: not measured"
                 : $"frame   mean {frame.meanMs,8:F2} ms {(frame.threadCpu ? "main-thread CPU" : "wall")}  wall {frame.wallMs:F2} ms  allocated {frame.allocatedBytesPerFrame:F0} B/frame  ({frame.frames} frames, {o.Width}×{o.Height})");
@@ -44,7 +48,12 @@ static class BenchCommand
     /// The sandbox drawn in a hidden window: null when there is no display or no window could be opened.
     static OffscreenHost.FrameFigures? MeasureFrames(Options o)
     {
-        if (!DisplayCheck.HasDisplay()) return null;
+        // The engine's figures need no window: without a display the frame is left out and stderr says why.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return null;
+        }
         using var host = OffscreenHost.TryOpen(Launch.Options(o), o.Width, o.Height, WindowCommands.FontPath, WindowCommands.FontCharsPath, out _);
         if (host is null) return null;
         host.Runtime.scenes.LoadNow(FrameScene);

@@ -2,6 +2,7 @@
 // from the command line and written into the game state before the fight scene loads, as the menu does.
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Fighters;
 using Limbclash.Match;
 using Limbclash.Weapons;
 
@@ -48,8 +49,9 @@ public sealed record MatchChoices
         }
         if (o.Weapons != null)
         {
-            var (b, r) = Pair("--weapons", o.Weapons, WeaponRoster.Random, WeaponRoster.Last, bothRequired: true);
-            c = c with { WeaponB = b, WeaponR = r };
+            var names = o.Weapons.Split(',');
+            if (names.Length != 2) throw new OptionError($"--weapons takes B,R, not '{o.Weapons}'");
+            c = c with { WeaponB = WeaponIndex(names[0]), WeaponR = WeaponIndex(names[1]) };
         }
         if (o.Map is int map)
         {
@@ -84,10 +86,10 @@ public sealed record MatchChoices
     /// The menu has no computer-against-computer mode: the state's object carries it to every fight scene.
     void CarryComputerBlue(GameManager state)
     {
-        var blue = state.gameObject.GetComponent<FightScene.ComputerBlue>();
+        var blue = state.gameObject.GetComponent<ComputerBlue>();
         if (Mode == MatchMode.AiVsAi)
         {
-            blue ??= state.gameObject.AddComponent<FightScene.ComputerBlue>();
+            blue ??= state.gameObject.AddComponent<ComputerBlue>();
             blue.enabled = true;
             blue.level = BlueLevel;
         }
@@ -98,7 +100,7 @@ public sealed record MatchChoices
     public static GameManager State(GameRuntime rt)
     {
         if (GameManager.For(rt) is { } state) return state;
-        rt.scenes.LoadNow(new SceneDefinition("start", s => s.Create(GameStateLookup.ObjectName).AddComponent<GameManager>()));
+        rt.scenes.LoadNow(new SceneDefinition("start", s => GameStateObject.Build(s)));
         return GameManager.For(rt) ?? throw new InvalidOperationException("the game state did not survive its scene");
     }
 
@@ -111,6 +113,18 @@ public sealed record MatchChoices
         ApplyTo(state);
         CarryComputerBlue(state);
         return rt.scenes.LoadNow(scene);
+    }
+
+    /// A side's weapon: 0 (random), a roster index, or a weapon's name.
+    static int WeaponIndex(string text)
+    {
+        if (text.Trim() == "0") return WeaponRoster.Random;
+        return Content.Weapons.WeaponKits.Resolve(text) switch
+        {
+            { Index: int i } => i,
+            { Unlisted: { } name } => throw new OptionError($"--weapons: no roster index selects the {name}; try it with --scene practice --scenario power --weapons {name}"),
+            _ => throw new OptionError($"--weapons takes roster indices from 0 to {WeaponRoster.Last} or weapons' names, not '{text}'"),
+        };
     }
 
     /// "B,R" or, unless both are required, one value for both sides.

@@ -35,6 +35,23 @@ public static class WeaponKits
     /// Builds the unlisted weapon `name` for `side` (null when there is none of that name).
     public static WeaponParts? BuildUnlisted(string name, WeaponSide side) => unlisted.TryGetValue(name, out var build) ? build(side) : null;
 
+    /// A weapon named on the command line: a roster index (1–31), the roster's name for it ("katana", "grappling
+    /// hook") or its component's name ("grappin"), or the name of an unlisted weapon ("whip"). Null when nothing
+    /// matches.
+    public static WeaponChoice? Resolve(string text)
+    {
+        var t = text.Trim();
+        if (int.TryParse(t, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n))
+            return n >= WeaponRoster.First && n <= WeaponRoster.Last ? new WeaponChoice(n, null, WeaponRoster.Entries[n].Component) : null;
+        foreach (var e in WeaponRoster.Entries)
+            if (e.Index != WeaponRoster.Random && (Same(e.Weapon, t) || Same(e.Component, t))) return new WeaponChoice(e.Index, null, e.Component);
+        foreach (var name in unlisted.Keys)
+            if (Same(name, t)) return new WeaponChoice(null, name, name);
+        return null;
+    }
+
+    static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
+
     /// Puts one side's objects and extras for `index` into the roster's fields.
     public static void Assign(weaponChoose w, int index, bool red, WeaponParts parts)
     {
