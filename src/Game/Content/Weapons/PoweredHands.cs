@@ -96,6 +96,7 @@ public static class PoweredHands
         var go = PowerPieces.Area(side, name, steps);
         var rb = go.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
+        rb.isBullet = true;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = size;
         box.offset = new Vector2(0, size.Y / 2);
@@ -128,7 +129,8 @@ public static class PoweredHands
         art.Detail(new BoxShape(new Vector2(0.05f, 0.4f), 0.02f, new Vector2(0.62f, 0)), WeaponArt.DarkMetal);
         WeaponBuilder.Draw(go, art, "iron arm");
 
-        var arm = WeaponBuilder.Controller<IronHand>(go, side);
+        // Each power plays its own sound; the frame's clip is the flame's.
+        var arm = WeaponBuilder.Controller<IronHand>(go, side, SoundRecipes.Fire);
         arm.maniment = PoweredTuning.IronManiment;
         arm.Corps = side.Own.Torso;
         arm.Indic = WeaponBuilder.ReadyIndicator(go, side, new Vector2(0.4f, 0), 0.1f);

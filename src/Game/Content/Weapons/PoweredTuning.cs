@@ -10,7 +10,7 @@ public static class PoweredTuning
 {
     // ---- shield ----
     /// A plate held upright in front of the hand; light enough for the hand to carry, free to tilt a little.
-    public static readonly WeaponBody ShieldBody = new(Mass: 1.5f, GravityScale: 0, AngularDrag: 5, Bullet: false, GripLimit: 35);
+    public static readonly WeaponBody ShieldBody = new(Mass: 1.5f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 35);
     /// Steering gain. Units: force per unit of direction (before the fixed step).
     public const float ShieldManiment = 600f;
     /// The plate: its near face, far face and half height. Units: world units.

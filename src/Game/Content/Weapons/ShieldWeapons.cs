@@ -89,6 +89,8 @@ public static class ShieldWeapons
         go.layer = side.PowerLayer;
         go.tag = Tags.Weapon;
         go.AddComponent<Effacable>();
+        // A kick must not pass through a thin limb between two steps.
+        if (foot.GetComponent<Rigidbody2D>() is { } body) body.isBullet = true;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = PoweredTuning.BootSize;
         box.friction = FighterTuning.Friction;
