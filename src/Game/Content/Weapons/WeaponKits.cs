@@ -14,9 +14,15 @@ public static class WeaponKits
         [1] = SwordWeapons.Sword,
         [2] = BluntWeapons.Hammer,
         [5] = WandWeapons.Wand,
+        [9] = PoweredHands.Glove,
         [10] = BluntWeapons.IceCream,
+        [11] = ShieldWeapons.Boots,
         [13] = BluntWeapons.Guitar,
+        [22] = ShieldWeapons.Shield,
+        [23] = PoweredHands.Infinity,
+        [25] = PoweredHands.Lightsaber,
         [27] = BluntWeapons.Pickaxe,
+        [29] = PoweredHands.IronArm,
         [30] = BluntWeapons.Paintbrush,
     };
 
