@@ -59,7 +59,22 @@ public sealed class JsonSettingsStore : ISettingsStore
             return;
         }
         RemoveLeftoverTemps();
+        CheckWritable();
         Load();
+    }
+
+    // A folder that takes no writes is said at start, once, not at the first change, which may never come.
+    void CheckWritable()
+    {
+        try
+        {
+            using (new FileStream(FreeTempPath(), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            writeFailureLogged = true;
+            log.Error($"Settings folder {DirectoryPath} takes no writes ({e.Message}); settings are kept in memory until a write succeeds.");
+        }
     }
 
     public int GetInt(string key, int fallback = 0) => values.GetInt(key, fallback);

@@ -296,6 +296,19 @@ public sealed class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_takes_no_writes_is_said_once_at_start()
+    {
+        // Root may write anywhere it has permissions for, but nothing can be created in /proc.
+        if (!Directory.Exists("/proc")) return;
+        var store = Open("/proc");
+        store.SetInt("a", 1);
+        store.Save();
+
+        Assert.StartsWith("Settings folder /proc takes no writes (", Assert.Single(Errors()));
+        Assert.Equal(1, store.GetInt("a"));
+    }
+
+    [Fact]
     public void A_failing_write_logs_once_keeps_values_and_the_next_change_writes_again()
     {
         string data = folder["data"];
