@@ -851,7 +851,15 @@ public sealed class PhysicsWorld
                     default: c.OnTriggerExit2D(other); break;
                 }
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            catch (Exception ex)
+            {
+                runtime.ReportCallbackError(c, ex, hook switch
+                {
+                    ComponentHooks.TriggerEnter => nameof(Component.OnTriggerEnter2D),
+                    ComponentHooks.TriggerStay => nameof(Component.OnTriggerStay2D),
+                    _ => nameof(Component.OnTriggerExit2D),
+                });
+            }
         }
     }
 
@@ -877,7 +885,10 @@ public sealed class PhysicsWorld
                 if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
                 else c.OnCollisionExit2D(collision);
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            catch (Exception ex)
+            {
+                runtime.ReportCallbackError(c, ex, hook == ComponentHooks.CollisionEnter ? nameof(Component.OnCollisionEnter2D) : nameof(Component.OnCollisionExit2D));
+            }
         }
     }
 

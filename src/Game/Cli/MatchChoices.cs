@@ -1,5 +1,6 @@
 // The match choices the menu would make (mode, weapons, arena, computer level, health bars, handedness), read
 // from the command line and written into the game state before the fight scene loads, as the menu does.
+using System.Collections.ObjectModel;
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
@@ -27,14 +28,14 @@ public sealed record MatchChoices
 
     public const int DefaultLevel = 5, MaxLevel = 9;
 
-    public static readonly IReadOnlyDictionary<string, MatchMode> ModeNames = new Dictionary<string, MatchMode>
+    public static readonly IReadOnlyDictionary<string, MatchMode> ModeNames = new ReadOnlyDictionary<string, MatchMode>(new Dictionary<string, MatchMode>
     {
         ["two-player"] = MatchMode.TwoPlayer,
         ["one-player"] = MatchMode.OnePlayer,
         ["ai-vs-ai"] = MatchMode.AiVsAi,
         ["survival"] = MatchMode.Survival,
         ["survival-two-player"] = MatchMode.SurvivalTwoPlayer,
-    };
+    });
 
     /// The choices the command line gives, over `defaults` (one player against level 5, random weapons, random
     /// arena, bars on). Bad values are an OptionError.

@@ -161,7 +161,7 @@ public sealed class Options
 
     static int Int(string option, string value, int min, int max)
     {
-        if (!long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+        if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
             throw new OptionError($"{option} takes a whole number, not '{value}'");
         if (n < min) throw new OptionError($"{option} must be at least {min}, not {n}");
         if (n > max) throw new OptionError($"{option} must be at most {max}, not {n}");

@@ -62,7 +62,7 @@ public sealed class CollisionWeapon : Component
     void Fetch()
     {
         Membre = GetComponent<Rigidbody2D>() ?? GetComponentInParent<Rigidbody2D>();
-        if (source is null) source = Find("Main Camera")?.GetComponent<AudioSource>();
+        if (source is null) source = Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         gManag = GameStateLookup.Find(Runtime);
     }
 

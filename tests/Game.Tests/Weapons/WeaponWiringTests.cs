@@ -61,7 +61,8 @@ public class WeaponWiringTests
             }
 
             var controllers = tree.SelectMany(o => o.GetComponents<WeaponController>()).ToArray();
-            var c = Assert.Single(controllers);
+            // A lightsaber's second saber is a copy of the weapon that only plays its sound.
+            var c = Assert.Single(controllers, w => w is not lightsab { MainSabre: false });
             Assert.Equal(side.IsRed, c.PlayerOneOrTwo);
             Assert.Same(side.Own.Left, c.leftJoystick);
             Assert.Same(side.Own.Right, c.rightJoystick);
@@ -89,7 +90,9 @@ public class WeaponWiringTests
             // Held in the fighter's own hand (or joined to its own arm), within sane limits.
             var joints = tree.SelectMany(o => o.GetComponents<HingeJoint2D>()).ToArray();
             var ownBodies = side.Own.Root.GetComponentsInChildren<Rigidbody2D>(includeInactive: true).ToHashSet();
-            Assert.Contains(joints, j => j.connectedBody != null && ownBodies.Contains(j.connectedBody));
+            // Worn weapons (the boots) are parts of the fighter's own bodies instead.
+            bool worn = objects.All(o => o.transform.parent?.gameObject.GetComponent<Rigidbody2D>() is { } part && ownBodies.Contains(part));
+            Assert.True(worn || joints.Any(j => j.connectedBody != null && ownBodies.Contains(j.connectedBody)), $"{what}: not held by its own fighter");
             foreach (var j in joints.Where(j => j.useLimits))
                 Assert.InRange(j.limits.max - j.limits.min, 0.1f, 360f);
 
