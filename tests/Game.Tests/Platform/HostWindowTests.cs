@@ -1,8 +1,9 @@
 // The host layer in a real (hidden) window: the notice scene and the video card as drawn, and the quit question
-// answered by scripted keys closing the window with exit code 0. Runs where a display exists and says so when skipped.
+// answered by scripted keys closing the window with exit code 0. Skipped, with the reason, where no display opens.
 using Limbclash.Cli;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Engine.Tests;
 using Limbclash.Game.Tests.Cli;
 using Limbclash.Match;
 using Limbclash.Platform;
@@ -36,10 +37,9 @@ public class HostWindowTests(ITestOutputHelper output)
     static bool Dark(Raylib_cs.Color c) => c is { R: < 90, G: < 90, B: < 90 };
     static bool White(Raylib_cs.Color c) => c is { R: > 220, G: > 220, B: > 220 };
 
-    [Fact]
+    [DisplayFact]
     public void The_notice_scene_draws_its_advice_on_a_light_page()
     {
-        if (!DisplayCheck.HasDisplay()) { output.WriteLine("skipped: no display (run under xvfb-run)"); return; }
         string dir = TempDir(), path = Path.Combine(dir, "health.png");
         var (code, errors, corner, ink) = WindowThread.Run(() =>
         {
@@ -55,10 +55,9 @@ public class HostWindowTests(ITestOutputHelper output)
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_video_card_covers_the_fight_with_its_countdown_and_the_quit_question_shows_over_it()
     {
-        if (!DisplayCheck.HasDisplay()) { output.WriteLine("skipped: no display (run under xvfb-run)"); return; }
         string dir = TempDir(), card = Path.Combine(dir, "video.png"), question = Path.Combine(dir, "question.png");
         var (cardLook, questionLook) = WindowThread.Run(() =>
         {
@@ -84,10 +83,9 @@ public class HostWindowTests(ITestOutputHelper output)
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Esc_then_yes_closes_the_window_with_exit_code_0()
     {
-        if (!DisplayCheck.HasDisplay()) { output.WriteLine("skipped: no display (run under xvfb-run)"); return; }
         const int maxFrames = 600;
         var (code, frames, scene) = WindowThread.Run(() =>
         {
