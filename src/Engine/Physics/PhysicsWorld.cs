@@ -9,8 +9,6 @@ using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Limbclash.Engine;
 
-public readonly record struct RaycastHit2D(Collider2D collider, Vector2 point, Vector2 normal, float distance);
-
 public sealed class PhysicsWorld
 {
     /// Aether has 31 collision categories: layers 0–30.
