@@ -14,6 +14,7 @@ public abstract class Collider2D : Component
     internal Vector2 builtOffset;          // the collider object's pose relative to the body, at build time
     internal float builtAngle;
     internal int staticVersion = -1;
+    internal bool parked;                  // shape kept on a switched-off body while the object is inactive
     // The fixture's shape as the bullets' sweep sees it, made on first need; a rebuilt fixture gets a new one.
     internal nkast.Aether.Physics2D.Collision.DistanceProxy sweepProxy;
     internal Fixture? sweepProxyOf;
@@ -53,11 +54,15 @@ public abstract class Collider2D : Component
 
     public Rigidbody2D? attachedRigidbody => attached ?? GetComponentInParent<Rigidbody2D>();
 
+    /// Has a shape in the world now.
+    internal bool Live => fixture != null && !parked;
+    internal bool Off => !Live;
+
     public bool OverlapPoint(Vector2 worldPoint)
     {
-        if (fixture is null) return false;
+        if (Off) return false;
         var p = PhysicsWorld.ToAether(worldPoint);
-        return fixture.TestPoint(ref p);
+        return fixture!.TestPoint(ref p);
     }
 
     /// Creates the Aether shape on `body`; `scale` is the collider object's lossy scale,
@@ -71,13 +76,14 @@ public abstract class Collider2D : Component
 
     protected internal override void OnEnable() => owner?.runtime?.physics.AddCollider(this);
 
-    protected internal override void OnDisable() => owner?.runtime?.physics.RemoveCollider(this);
+    protected internal override void OnDisable() => owner?.runtime?.physics.DisableCollider(this);
 
     protected internal override void OnDestroy() => owner?.runtime?.physics.RemoveCollider(this);
 
     protected internal override void OnCopied()
     {
         fixture = null;
+        parked = false;
         attached = null;
         ownStaticBody = null;
         staticVersion = -1;

@@ -183,6 +183,10 @@ public sealed class PhysicsWorld
         var p = t.position;
         b.SetTransform(new AVec(p.X, p.Y), t.angleDegrees * DegToRad);
         rb.writtenVersion = t.version;
+        rb.ResetDynamicsOnEnable(b);
+        // A shape parked with the body whose collider was switched off meanwhile must not come back with it.
+        for (int i = rb.colliders.Count - 1; i >= 0; i--)
+            if (rb.colliders[i] is { parked: true, isActiveAndEnabled: false } off) RemoveCollider(off);
         b.Enabled = true;
         b.Awake = true;
         stillDirty = true;
@@ -215,6 +219,7 @@ public sealed class PhysicsWorld
     // ---- colliders ----
     internal void AddCollider(Collider2D c)
     {
+        if (c.parked && Unpark(c)) return;
         if (c.fixture != null) return;
         var t = c.transform;
         var rb = c.GetComponentInParent<Rigidbody2D>();
@@ -262,8 +267,40 @@ public sealed class PhysicsWorld
         ApplyFilter(c);
     }
 
+    /// An object switched off together with its body keeps its shape on the switched-off body (which has left the
+    /// broadphase), so that a pooled object coming back finds it ready instead of building a new one. A collider
+    /// switched off alone, or whose body stays on, loses its shape.
+    internal void DisableCollider(Collider2D c)
+    {
+        if (c.fixture is { } f && c.attached is { body: { } b } rb && f.Body == b && !rb.gameObject.activeInHierarchy && !c.destroyed)
+        {
+            c.parked = true;
+            colliders.Remove(c);
+            stillDirty = true;
+            return;
+        }
+        RemoveCollider(c);
+    }
+
+    // A parked shape comes back as it was unless its body was rebuilt meanwhile; the layer or scale may have changed.
+    bool Unpark(Collider2D c)
+    {
+        c.parked = false;
+        if (c.fixture is not { } f || c.attached is not { body: { } b } || f.Body != b)
+        {
+            RemoveCollider(c);
+            return false;
+        }
+        if (!colliders.Contains(c)) colliders.Add(c);
+        ApplyFilter(c);
+        stillDirty = true;
+        if (c.transform.lossyScale != c.builtScale && !ResizeInPlace(c)) RebuildCollider(c);
+        return true;
+    }
+
     internal void RemoveCollider(Collider2D c)
     {
+        c.parked = false;
         if (c.fixture is { } f)
         {
             c.fixture = null;
@@ -695,10 +732,10 @@ public sealed class PhysicsWorld
                 var key = Key(e.a, e.b);
                 if (e.begin)
                 {
-                    if (e.a.fixture is null || e.b.fixture is null || !triggerPairs.Add(key)) continue;
+                    if (e.a.Off || e.b.Off || !triggerPairs.Add(key)) continue;
                     enteredThisStep.Add(key);
                     SendTrigger(e.a, e.b, ComponentHooks.TriggerEnter);
-                    if (e.b.fixture != null && e.a.fixture != null) SendTrigger(e.b, e.a, ComponentHooks.TriggerEnter);
+                    if (e.b.Live && e.a.Live) SendTrigger(e.b, e.a, ComponentHooks.TriggerEnter);
                 }
                 else if (triggerPairs.Remove(key))
                 {
@@ -708,9 +745,9 @@ public sealed class PhysicsWorld
             }
             else if (e.begin)
             {
-                if (e.a.fixture is null || e.b.fixture is null) continue;
+                if (e.a.Off || e.b.Off) continue;
                 SendCollision(e.a, e.b, e, ComponentHooks.CollisionEnter, flip: false);
-                if (e.a.fixture is null || e.b.fixture is null) continue;
+                if (e.a.Off || e.b.Off) continue;
                 SendCollision(e.b, e.a, e, ComponentHooks.CollisionEnter, flip: true);
             }
             else
@@ -722,7 +759,7 @@ public sealed class PhysicsWorld
         delivering.Clear();
         if (triggerPairs.Count == 0) return;
         stayScratch.Clear();
-        foreach (var p in triggerPairs) if (p.Item1.fixture is null || p.Item2.fixture is null) stayScratch.Add(p);
+        foreach (var p in triggerPairs) if (p.Item1.Off || p.Item2.Off) stayScratch.Add(p);
         foreach (var p in stayScratch)
         {
             triggerPairs.Remove(p);
@@ -733,9 +770,9 @@ public sealed class PhysicsWorld
         foreach (var p in triggerPairs) if (!enteredThisStep.Contains(p)) stayScratch.Add(p);
         foreach (var (a, b) in stayScratch)
         {
-            if (a.fixture is null || b.fixture is null) continue;
+            if (a.Off || b.Off) continue;
             SendTrigger(a, b, ComponentHooks.TriggerStay);
-            if (a.fixture is null || b.fixture is null) continue;
+            if (a.Off || b.Off) continue;
             SendTrigger(b, a, ComponentHooks.TriggerStay);
         }
         stayScratch.Clear();

@@ -20,6 +20,8 @@ public sealed class Rigidbody2D : Component
     Vector2 velocityValue;        // kept while there is no body yet
     float angularVelocityValue;   // degrees per second
     bool bullet;
+    // Asked for while the body was switched off: kept through the reset that re-enabling does.
+    bool velocityWhileOff, angularVelocityWhileOff;
 
     // Move requests of the current step: the last request wins.
     internal bool hasMovePosition, hasMoveRotation;
@@ -105,7 +107,7 @@ public sealed class Rigidbody2D : Component
         {
             PhysicsWorld.CheckFinite(value, nameof(velocity));
             velocityValue = value;
-            if (body != null) { body.LinearVelocity = PhysicsWorld.ToAether(value); body.Awake = true; }
+            if (body != null) { body.LinearVelocity = PhysicsWorld.ToAether(value); body.Awake = true; velocityWhileOff = !body.Enabled; }
         }
     }
 
@@ -117,7 +119,7 @@ public sealed class Rigidbody2D : Component
         {
             PhysicsWorld.CheckFinite(value, nameof(angularVelocity));
             angularVelocityValue = value;
-            if (body != null) { body.AngularVelocity = value * PhysicsWorld.DegToRad; body.Awake = true; }
+            if (body != null) { body.AngularVelocity = value * PhysicsWorld.DegToRad; body.Awake = true; angularVelocityWhileOff = !body.Enabled; }
         }
     }
 
@@ -211,6 +213,20 @@ public sealed class Rigidbody2D : Component
     protected internal override void OnDisable()
     {
         if (body != null && world != null) world.DisableBody(this);
+        hasMovePosition = hasMoveRotation = false;
+    }
+
+    /// A body switched back on starts at rest, as a fresh one does: what it carried when it went off (velocities,
+    /// forces) is gone, and only velocities set while it was off are kept, so a pooled shot set moving before its
+    /// object is activated flies as asked.
+    internal void ResetDynamicsOnEnable(Body b)
+    {
+        var v = b.LinearVelocity;
+        var w = b.AngularVelocity;
+        b.ResetDynamics();
+        if (velocityWhileOff) b.LinearVelocity = v;
+        if (angularVelocityWhileOff) b.AngularVelocity = w;
+        velocityWhileOff = angularVelocityWhileOff = false;
     }
 
     protected internal override void OnDestroy()
@@ -227,6 +243,7 @@ public sealed class Rigidbody2D : Component
         colliders.Clear();
         massDirty = true;
         hasMovePosition = hasMoveRotation = false;
+        velocityWhileOff = angularVelocityWhileOff = false;
     }
 
     /// The Aether body, made on first need; null when the object is not in a running game.

@@ -75,6 +75,9 @@ public abstract class Component
     protected GameObject Instantiate(GameObject template) => Runtime.Instantiate(template, null);
     protected GameObject Instantiate(GameObject template, Vector3 position, float rotationDegrees) => Runtime.Instantiate(template, null, position, rotationDegrees);
     protected GameObject Instantiate(GameObject template, Transform? parent) => Runtime.Instantiate(template, parent);
+    /// A pool of `size` copies of `template` in this object's scene: make it once, when the scene is set up.
+    protected ObjectPool CreatePool(GameObject template, int size)
+        => new(gameObject.scene ?? throw new InvalidOperationException($"'{name}' is not in a scene"), template, size);
     protected void Destroy(GameObject target) => Runtime.Destroy(target);
     protected void Destroy(Component target) => Runtime.Destroy(target);
     /// Destroys `target` after a delay in game seconds; the wait is tied to this component.

@@ -100,6 +100,7 @@ public sealed class GameRuntime
         physics.Step(dt);
         time.fixedStepCount++;
         time.time = (float)(time.fixedStepCount * (double)dt);
+        scheduler.Advance(time.fixedStepCount * (double)dt);
         physics.DeliverEvents();
         physics.RestoreMovedVelocities();
         ProcessDestroys();
@@ -169,6 +170,19 @@ public sealed class GameRuntime
         var batch = deferredActivation.ToArray();
         deferredActivation.Clear();
         foreach (var go in batch) RefreshHierarchy(go);
+        if (afterDefer.Count == 0) return;
+        var calls = afterDefer.ToArray();
+        afterDefer.Clear();
+        foreach (var call in calls) call();
+    }
+
+    readonly List<Action> afterDefer = new();
+
+    /// Runs `call` now, or once the scene or copy being built has woken.
+    internal void WhenNotDeferred(Action call)
+    {
+        if (deferDepth > 0) afterDefer.Add(call);
+        else call();
     }
 
     internal void OnObjectEntered(GameObject go)

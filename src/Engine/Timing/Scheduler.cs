@@ -39,6 +39,10 @@ public sealed class Scheduler
         return false;
     }
 
+    /// The clock moved on: a call asked for from now on (a contact callback after the physics step) counts its
+    /// delay from `time`, not from the last run.
+    internal void Advance(double time) => now = time;
+
     public int Count => entries.Count;
 
     /// Runs every call due by `time` (seconds of game time), in due order.

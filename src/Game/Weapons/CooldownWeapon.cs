@@ -33,6 +33,7 @@ public abstract class CooldownWeapon : WeaponController
         if (!TakeGesture()) return false;
         Cooldown = cooldownSteps;
         Paint(used, indicators);
+        CountPower();
         return true;
     }
 }

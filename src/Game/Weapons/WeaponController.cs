@@ -2,6 +2,7 @@
 // mode and handedness (or the computer's aim), the power gesture (push the stick, then let it go), the side
 // colour of ready indicators and the steering force. Each weapon keeps its own fields for what differs.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
@@ -43,24 +44,57 @@ public abstract class WeaponController : Component
 
     public static readonly Color BlueReady = Color.cyan, RedReady = Color.yellow;
 
+    /// Powers fired since the weapon was created; the simulator's fight records read it.
+    public int PowersFired { get; private set; }
+
+    /// True while the weapon's ready indicator shows the side colour; null for a weapon without one.
+    public virtual bool? ReadyShown => null;
+
+    /// The creation steps every weapon shares, in their fixed order: the sound source and the game state, the
+    /// weapon's own steps, then the computer's steering. A weapon changes only its own part.
+    protected sealed override void Awake()
+    {
+        if (LooksUpState) FindSourceAndState();
+        else FindSource();
+        Created();
+        if (ComputerSteerable) FindComputerSteering();
+    }
+
+    /// The weapon's own creation steps, between the lookups and the computer's steering.
+    protected virtual void Created() { }
+
+    /// False for a weapon that works without the game state (it still takes the shared sound source).
+    protected virtual bool LooksUpState => true;
+
+    /// False for a weapon that only ever answers a human's stick.
+    protected virtual bool ComputerSteerable => true;
+
+    /// Counts a fired power: every weapon calls this in the step its power fires.
+    protected void CountPower() => PowersFired++;
+
     /// Ready colour of an indicator on the given side.
     public static Color SideColour(bool isBlue) => isBlue ? BlueReady : RedReady;
 
     /// The common creation steps before a weapon's own: sound source, then the game state.
     protected void FindSourceAndState()
     {
-        if (source is null) source = Find("SoundEffect")?.GetComponent<AudioSource>();
+        FindSource();
         var state = GameStateLookup.Find(Runtime);
         Manager = state?.gameObject;
         gManag = state;
         SkinChoose = state;
     }
 
+    protected void FindSource()
+    {
+        if (source is null) source = Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+    }
+
     /// The common creation step after a weapon's own: each side finds its fighter's steering. Blue's is only ever
     /// computer-steered when two computers fight.
     protected void FindComputerSteering()
     {
-        DirPlayer = Find(PlayerOneOrTwo ? "bout2" : "bout")?.GetComponent<PlayerDirection>();
+        DirPlayer = Find(PlayerOneOrTwo ? ObjectNames.RedHand : ObjectNames.BlueHand)?.GetComponent<PlayerDirection>();
     }
 
     /// True when the computer steers this weapon's fighter.

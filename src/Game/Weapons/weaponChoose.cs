@@ -48,6 +48,10 @@ public sealed class weaponChoose : Component
     /// extras, ink, lightning), blue then red.
     public GameObject?[]? FlecheBLeu, FlecheRouge, BombBleu, BombRouge, PiocheBleu, PiocheRouge, PortalBleu, PortalRouge, LightSaberBleu, LightSaberRouge, EncreBleu, EncreRouge, ThorBleu, ThorRouge;
 
+    /// Builds weapon `index` for a side (blue when true) into the fields above just before that side is armed:
+    /// a fight holds only the weapons it uses. Empty when the scene already holds every weapon.
+    public Action<weaponChoose, int, bool>? BuildWeapon;
+
     protected override void Awake()
     {
         SkinChoose = GameStateLookup.Find(Runtime);
@@ -84,6 +88,7 @@ public sealed class weaponChoose : Component
         for (int i = WeaponRoster.First; i <= WeaponRoster.Last; i++)
         {
             if (!Gets(chosen, pick, i)) continue;
+            BuildWeapon?.Invoke(this, i, blue);
             var entry = WeaponRoster.Entries[i];
             var objects = blue ? entry.Blue(this) : entry.Red(this);
             int found = 0;

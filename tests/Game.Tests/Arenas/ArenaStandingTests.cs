@@ -31,8 +31,8 @@ public class ArenaStandingTests
             if (entry.BoundariesOff) foreach (var z in zones) z.SetActive(false);
             arena = entry.Build(s);
             var (l, r) = PracticeScene.BuildSticks(s);
-            StickmanRig.Build(s, red: false, new Vector2(-Arenas.StartX, Arenas.GroundTop), Color.white, l, r);
-            StickmanRig.Build(s, red: true, new Vector2(Arenas.StartX, Arenas.GroundTop), Color.white, l, r);
+            StickmanRig.Build(s, red: false, new Vector2(-Content.Arenas.StartX, Content.Arenas.GroundTop), Color.white, l, r);
+            StickmanRig.Build(s, red: true, new Vector2(Content.Arenas.StartX, Content.Arenas.GroundTop), Color.white, l, r);
         }));
         // The copy the fight set-up makes, switched on.
         rt.Instantiate(arena!, null).SetActive(true);
@@ -40,10 +40,10 @@ public class ArenaStandingTests
 
         var state = GameStateLookup.Find(rt)!;
         Assert.Equal(0, state.nombreParty);
-        foreach (var (head, x) in new[] { ("Tete", -Arenas.StartX), ("Tete (3)", Arenas.StartX) })
+        foreach (var (head, x) in new[] { ("Tete", -Content.Arenas.StartX), ("Tete (3)", Content.Arenas.StartX) })
         {
             var p = rt.Find(head)!.transform.position;
-            Assert.True(p.Y > Arenas.GroundTop + 1.5f, $"Map{template}: {head} fell to {p}");
+            Assert.True(p.Y > Content.Arenas.GroundTop + 1.5f, $"Map{template}: {head} fell to {p}");
             Assert.True(MathF.Abs(p.X - x) < 3f, $"Map{template}: {head} wandered to {p}");
         }
     }

@@ -15,7 +15,7 @@ public class ArenaTemplateTests
     public static TheoryData<int> Templates()
     {
         var data = new TheoryData<int>();
-        for (int n = 1; n <= Arenas.Count; n++) data.Add(n);
+        for (int n = 1; n <= Content.Arenas.Count; n++) data.Add(n);
         return data;
     }
 
@@ -60,9 +60,9 @@ public class ArenaTemplateTests
     public void Both_start_points_stand_on_ground_with_room_above(int template)
     {
         var rt = Show(template);
-        foreach (var x in new[] { -Arenas.StartX, Arenas.StartX })
+        foreach (var x in new[] { -Content.Arenas.StartX, Content.Arenas.StartX })
         {
-            var under = rt.physics.OverlapPoint(new Vector2(x, Arenas.GroundTop - 0.1f), GroundMask);
+            var under = rt.physics.OverlapPoint(new Vector2(x, Content.Arenas.GroundTop - 0.1f), GroundMask);
             Assert.True(under is { tag: "sol" }, $"Map{template}: no \"sol\" under x = {x}");
             // A fighter is about 3.5 units tall and a little over a unit wide.
             for (float dx = -1; dx <= 1; dx += 0.5f)
@@ -82,10 +82,10 @@ public class ArenaTemplateTests
         const float Stride = 2.5f, Step = 0.1f, PitDepth = 3.5f;
         var rt = Show(template);
         float widest = 0, run = 0;
-        for (float x = -Arenas.StartX; x <= Arenas.StartX; x += Step)
+        for (float x = -Content.Arenas.StartX; x <= Content.Arenas.StartX; x += Step)
         {
             bool ground = false;
-            for (float y = Arenas.GroundTop + 0.5f; y >= Arenas.GroundTop - PitDepth && !ground; y -= 0.2f)
+            for (float y = Content.Arenas.GroundTop + 0.5f; y >= Content.Arenas.GroundTop - PitDepth && !ground; y -= 0.2f)
                 ground = rt.physics.OverlapPoint(new Vector2(x, y), GroundMask) is not null;
             run = ground ? 0 : run + Step;
             widest = MathF.Max(widest, run);
@@ -136,10 +136,10 @@ public class ArenaTemplateTests
     public void The_31_layouts_differ()
     {
         var layouts = new HashSet<string>();
-        for (int n = 1; n <= Arenas.Count; n++)
+        for (int n = 1; n <= Content.Arenas.Count; n++)
         {
             var rt = new GameRuntime();
-            rt.scenes.LoadNow(new SceneDefinition("t", s => Arenas.Build(n, s)));
+            rt.scenes.LoadNow(new SceneDefinition("t", s => Content.Arenas.Build(n, s)));
             var root = rt.scenes.GetActiveScene().rootObjects.Single();
             Assert.Equal($"Map{n}", root.name);
             Assert.False(root.activeSelf);

@@ -53,7 +53,7 @@ public class FightSceneTests(ITestOutputHelper output)
         var template = ArenaTable.Entries[map].Template;
         Assert.Single(scene.rootObjects, o => o.name == $"Map{template}" && o.activeSelf);
         // All 31 templates wait inactive.
-        Assert.Equal(Arenas.Count, scene.rootObjects.Count(o => o.name.StartsWith("Map") && !o.activeSelf));
+        Assert.Equal(Content.Arenas.Count, scene.rootObjects.Count(o => o.name.StartsWith("Map") && !o.activeSelf));
         foreach (var name in new[] { "Perso", "Perso 2", "Tete", "Tete (3)", "EndMessage", "Yes", "No", "Main Camera", "SoundEffect" })
             Assert.True(rt.Find(name) != null, $"no active \"{name}\"");
         // Both fighters were held and are free again.
@@ -116,7 +116,7 @@ public class FightSceneTests(ITestOutputHelper output)
         var rt = Open(Parse("--mode two-player --map 0 --weapons 1,1"));
         rt.Step(60);
         // The red fighter drops into the ring-out floor below the arena.
-        rt.Find("Perso 2")!.transform.position = new System.Numerics.Vector3(Arenas.StartX, ArenaBoundary.BottomTop - 5, 0);
+        rt.Find("Perso 2")!.transform.position = new System.Numerics.Vector3(Content.Arenas.StartX, ArenaBoundary.BottomTop - 5, 0);
         rt.Step(2);
         var state = GameManager.For(rt)!;
         Assert.Equal((1, 1, 0), (state.nombreParty, state.GaucheVictory, state.DroiteVictory));

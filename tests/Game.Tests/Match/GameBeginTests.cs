@@ -31,7 +31,7 @@ public class GameBeginTests
                 var state = s.Create("GameManager").AddComponent<GameManager>();
                 choose(state);
                 var begin = s.Create("GameBegin").AddComponent<GameBegin>();
-                for (int n = 1; n <= Arenas.Count; n++)
+                for (int n = 1; n <= Content.Arenas.Count; n++)
                 {
                     var template = s.Create($"Map{n}");
                     template.SetActive(false);

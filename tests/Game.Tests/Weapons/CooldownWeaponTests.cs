@@ -19,12 +19,7 @@ public class CooldownWeaponTests
         public float maniment;
         public int fired;
 
-        protected override void Awake()
-        {
-            FindSourceAndState();
-            rb = GetComponent<Rigidbody2D>();
-            FindComputerSteering();
-        }
+        protected override void Created() => rb = GetComponent<Rigidbody2D>();
 
         protected override void FixedUpdate()
         {

@@ -42,7 +42,13 @@ public sealed class ParticleSystem : Component
     public int particleCount => particles.Count;
     public IReadOnlyList<Particle> Particles => particles;
 
-    protected internal override void Awake() { if (playOnAwake) playing = true; }
+    // Every enable starts afresh, so a pooled effect shows no particles left from its last use.
+    protected internal override void OnEnable()
+    {
+        particles.Clear();
+        emitDebt = 0;
+        playing = playOnAwake;
+    }
 
     public void Play() => playing = true;
     public void Stop() => playing = false;
