@@ -33,13 +33,11 @@ public sealed class Faux : CooldownWeapon
 
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
-    protected override void Awake()
+    protected override void Created()
     {
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
         Paint(SideColour(isBlue), symboleUlt);
         area = ObjectEnvoi?.GetComponent<CircleCollider2D>();
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

@@ -37,12 +37,10 @@ public sealed class Hache : CooldownWeapon
 
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
-    protected override void Awake()
+    protected override void Created()
     {
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
         Paint(SideColour(isBlue), symboleUlt, symboleUlt1, symboleUlt2);
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

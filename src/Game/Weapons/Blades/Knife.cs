@@ -23,7 +23,9 @@ public sealed class Knife : CooldownWeapon
     public SpriteRenderer? ImageIsReady;
     /// The slice: a thrown object with a rigid body and the teleporting slice component.
     public GameObject? SliceKnife;
+    /// Knock-back of the dagger; empty when the knock-back measures its own reach (see `AreaForce`).
     public PointEffector2D? KnockBack;
+    /// The area of the knock-back.
     public CircleCollider2D? KnockBackTaille;
 
     /// Units: fixed steps.
@@ -41,12 +43,10 @@ public sealed class Knife : CooldownWeapon
 
     public override bool? ReadyShown => ImageIsReady == null ? null : ImageIsReady.color == SideColour(IsBlue);
 
-    protected override void Awake()
+    protected override void Created()
     {
-        FindSourceAndState();
         ImageIsReady = GetComponent<SpriteRenderer>();
         slice = SliceKnife?.GetComponent<Rigidbody2D>();
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()
@@ -92,7 +92,6 @@ public sealed class Knife : CooldownWeapon
                 slice.velocity = Vector2.Zero;
                 slice.AddForce(YoyoPower * SliceImpulse, ForceMode2D.Impulse);
             }
-(YoyoPower * SliceImpulse, ForceMode2D.Impulse);
         }
         Cooldown = BetweenSlashes;
         numberOfUlt++;

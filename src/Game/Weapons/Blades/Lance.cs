@@ -40,12 +40,6 @@ public sealed class Lance : CooldownWeapon
 
     public override bool? ReadyShown => ImageIsReady == null ? null : ImageIsReady.color == SideColour(IsBlue);
 
-    protected override void Awake()
-    {
-        FindSourceAndState();
-        FindComputerSteering();
-    }
-
     protected override void FixedUpdate()
     {
         CountSteps();

@@ -31,15 +31,13 @@ public sealed class Lancier : CooldownWeapon
 
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
-    protected override void Awake()
+    protected override void Created()
     {
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
         Paint(SideColour(isBlue), symboleUlt);
         // The other arm swings freely to lean against the throw.
         if (AutreBras?.GetComponent<HingeJoint2D>() is { } shoulder) shoulder.useLimits = false;
         thrown = Montagne?.GetComponent<Rigidbody2D>();
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

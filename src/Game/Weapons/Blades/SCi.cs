@@ -24,12 +24,10 @@ public sealed class SCi : CooldownWeapon
 
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
-    protected override void Awake()
+    protected override void Created()
     {
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
         Paint(SideColour(isBlue), symboleUlt);
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

@@ -31,12 +31,10 @@ public sealed class katana : CooldownWeapon
 
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
-    protected override void Awake()
+    protected override void Created()
     {
-        FindSourceAndState();
         rb = GetComponent<Rigidbody2D>();
         Paint(isBlue ? BlueReady : RedAtCreation, symboleUlt);
-        FindComputerSteering();
     }
 
     protected override void FixedUpdate()

@@ -35,6 +35,16 @@ public sealed class teleportKnife : Component
     public Vector2 LastJump { get; private set; }
 
     readonly List<Collider2D> switchedOff = new();
+    Collider2D[] colliders = Array.Empty<Collider2D>();
+    Rigidbody2D[] bodies = Array.Empty<Rigidbody2D>();
+
+    // The fighter's parts are fixed once the fight is armed, which is before any slash.
+    protected override void Awake()
+    {
+        if (PointToChange == null) return;
+        colliders = PointToChange.GetComponentsInChildren<Collider2D>(includeInactive: true);
+        bodies = PointToChange.GetComponentsInChildren<Rigidbody2D>(includeInactive: true);
+    }
 
     protected override void OnEnable() => time = 0;
 
@@ -53,19 +63,17 @@ public sealed class teleportKnife : Component
         if (time == EndAt)
         {
             Restore();
-            if (PointToChange != null)
-                foreach (var rb in PointToChange.GetComponentsInChildren<Rigidbody2D>())
-                    rb.velocity = new Vector2(xVeloce / LandingDivisor, yVeloce / LandingDivisor);
+            foreach (var rb in bodies)
+                if (rb.isActiveAndEnabled) rb.velocity = new Vector2(xVeloce / LandingDivisor, yVeloce / LandingDivisor);
             gameObject.SetActive(false);
         }
     }
 
     void TakeOutOfTouch()
     {
-        if (PointToChange == null) return;
-        foreach (var c in PointToChange.GetComponentsInChildren<Collider2D>())
+        foreach (var c in colliders)
         {
-            if (!c.enabled || c.gameObject.name == KeptName) continue;
+            if (!c.isActiveAndEnabled || c.gameObject.name == KeptName) continue;
             c.enabled = false;
             switchedOff.Add(c);
         }
@@ -87,13 +95,14 @@ public sealed class teleportKnife : Component
         var from = new Vector2(torso.X, torso.Y);
         var target = new Vector2(here.X, here.Y) + new Vector2(DistanceToTeleport.X, DistanceToTeleport.Y) / 2;
 
-        var bodies = PointToChange.GetComponentsInChildren<Rigidbody2D>();
         float below = 0;
-        foreach (var rb in bodies) below = MathF.Max(below, from.Y - rb.position.Y);
+        foreach (var rb in bodies)
+            if (rb.isActiveAndEnabled) below = MathF.Max(below, from.Y - rb.position.Y);
         target = SafeTarget(from, target, below + GroundMargin);
 
         var shift = target - from;
-        foreach (var rb in bodies) rb.MovePosition(rb.position + shift);
+        foreach (var rb in bodies)
+            if (rb.isActiveAndEnabled) rb.MovePosition(rb.position + shift);
         LastJump = shift;
     }
 
