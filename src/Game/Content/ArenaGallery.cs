@@ -25,8 +25,8 @@ public static class ArenaGallery
 
     static void Build(Scene s, ArenaEntry entry)
     {
-        var cam = s.Create("Main Camera").At(CameraAt.X, CameraAt.Y);
-        cam.tag = "MainCamera";
+        var cam = s.Create(ObjectNames.MainCamera).At(CameraAt.X, CameraAt.Y);
+        cam.tag = Tags.MainCamera;
         cam.AddComponent<Camera>().orthographicSize = CameraSize;
         var sky = cam.AddComponent<Backdrop>();
         sky.top = entry.BackdropStart;

@@ -8,8 +8,6 @@ namespace Limbclash.Content;
 
 public sealed class ArenaPieces
 {
-    public const int GroundLayer = 10;
-    public const string Ground = "sol", Bouncy = "rebond", Wall = "mur";
     /// Restitution of bouncy surfaces, 0–1.
     public const float BouncyRestitution = 0.5f;
     /// Thinnest piece: static ground has no continuous collision, so thinner ones let fast parts through.
@@ -34,23 +32,23 @@ public sealed class ArenaPieces
 
     /// Solid ground from x0 to x1 with its walking surface at `top`.
     public ArenaPieces Floor(float x0, float x1, float top = 0, float thickness = 3)
-        => Box(Ground, (x0 + x1) / 2, top - thickness / 2, x1 - x0, thickness, 0, palette);
+        => Box(Tags.Ground, (x0 + x1) / 2, top - thickness / 2, x1 - x0, thickness, 0, palette);
 
     /// A platform centred on `cx`.
     public ArenaPieces Ledge(float cx, float top, float width, float thickness = 1)
-        => Box(Ground, cx, top - thickness / 2, width, thickness, 0, palette);
+        => Box(Tags.Ground, cx, top - thickness / 2, width, thickness, 0, palette);
 
     /// A bouncy platform centred on `cx`, turned by `angle` degrees counter-clockwise.
     public ArenaPieces Pad(float cx, float top, float width, float thickness = 1, float angle = 0)
-        => Box(Bouncy, cx, top - thickness / 2, width, thickness, angle, ArenaPalette.Bouncy);
+        => Box(Tags.Bouncy, cx, top - thickness / 2, width, thickness, angle, ArenaPalette.Bouncy);
 
     /// A wall centred on `cx` from `bottom` to `top`.
     public ArenaPieces Upright(float cx, float bottom, float top, float width = 1.2f)
-        => Box(Wall, cx, (bottom + top) / 2, width, top - bottom, 0, palette.ForWalls);
+        => Box(Tags.Wall, cx, (bottom + top) / 2, width, top - bottom, 0, palette.ForWalls);
 
     /// A slab whose walking surface starts at (x, top) and runs `length` units at `angle` degrees
     /// (counter-clockwise from +x; 180 runs left).
-    public ArenaPieces Ramp(float x, float top, float length, float angle, float thickness = 1.2f, string kind = Ground)
+    public ArenaPieces Ramp(float x, float top, float length, float angle, float thickness = 1.2f, string kind = Tags.Ground)
     {
         var a = angle * MathF.PI / 180f;
         var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
@@ -59,7 +57,7 @@ public sealed class ArenaPieces
         var b = boxAngle * MathF.PI / 180f;
         var up = new Vector2(-MathF.Sin(b), MathF.Cos(b));
         var centre = new Vector2(x, top) + along * (length / 2) - up * (thickness / 2);
-        return Box(kind, centre.X, centre.Y, length, thickness, boxAngle, kind == Bouncy ? ArenaPalette.Bouncy : palette);
+        return Box(kind, centre.X, centre.Y, length, thickness, boxAngle, kind == Tags.Bouncy ? ArenaPalette.Bouncy : palette);
     }
 
     /// A ring-out zone that belongs to this arena (for arenas that switch the shared ones off).
@@ -76,13 +74,13 @@ public sealed class ArenaPieces
         if (width < MinThickness || height < MinThickness)
             throw new ArgumentException($"arena pieces are at least {MinThickness} unit thick, got {width} × {height}");
         pieces++;
-        var name = kind switch { Bouncy => "Rebond", Wall => "Mur", _ => "Sol" };
+        var name = kind switch { Tags.Bouncy => "Rebond", Tags.Wall => "Mur", _ => "Sol" };
         var go = new GameObject($"{name} {pieces}").Under(Root).At(cx, cy, angle);
         go.tag = kind;
-        go.layer = GroundLayer;
+        go.layer = FightLayers.Ground;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = new Vector2(width, height);
-        if (kind == Bouncy) box.bounciness = BouncyRestitution;
+        if (kind == Tags.Bouncy) box.bounciness = BouncyRestitution;
         Draw(go, width, height, look);
         return this;
     }

@@ -1,6 +1,7 @@
 // The fight set-up's arena table: for each arena index 0–31, the template it builds (the numbers do not follow
 // the index), the backdrop's start (top) and end (bottom) colours and the extras. Index 21 means "random" and
 // builds nothing; any value outside the table builds nothing either.
+using System.Collections.Immutable;
 using System.Numerics;
 using Limbclash.Engine;
 
@@ -17,8 +18,8 @@ public static class ArenaTable
     public static readonly Vector3 SurvivalBackdropScale = new(5, 420, 1);
 
     /// Rows by index 0–31.
-    public static IReadOnlyList<ArenaEntry> Entries { get; } = new ArenaEntry[]
-    {
+    public static IReadOnlyList<ArenaEntry> Entries { get; } = ImmutableArray.Create<ArenaEntry>(
+    [
         new(0, 1, B(41, 34, 34), B(200, 150, 150)),
         new(1, 2, B(60, 60, 250), B(150, 150, 160)) { Clouds = true, Sun = true },
         new(2, 3, B(60, 60, 250), B(200, 200, 210)) { Clouds = true, Sun = true, SunMoved = true },
@@ -55,7 +56,7 @@ public static class ArenaTable
         new(29, 29, B(60, 30, 50), B(150, 100, 100)) { BoundariesOff = true },
         new(30, 31, B(41, 34, 34), B(200, 150, 150)),
         new(31, 30, B(60, 60, 250), B(200, 200, 210)),
-    };
+    ]);
 
     /// The row of an arena index that builds a template; false for "random" and for values outside the table.
     public static bool TryGet(int index, out ArenaEntry entry)

@@ -1,8 +1,10 @@
-// The 31 arena templates, Map1 … Map31, each a root "Map{n}" left inactive in the scene for the fight set-up
-// to copy (the copy starts inactive too and is switched on once placed). In every arena the walking surface is
-// at y = 0 under both start points x = ±8.45 with clear headroom above them, and every way off the arena falls
-// into the fight scene's ring-out zones (ArenaBoundary) or, in Map28 and Map29, into the arena's own.
+// The 31 arena templates, Map1 … Map31, each a root "Map{n}" built inactive: the fight set-up builds the one it
+// chooses and switches it on, the arena gallery copies its one. Building draws no random number, so building on
+// demand leaves the fight's draws as they were. In every arena the walking surface is at y = 0 under both start
+// points x = ±8.45 with clear headroom above them, and every way off the arena falls into the fight scene's
+// ring-out zones (ArenaBoundary) or, in Map28 and Map29, into the arena's own.
 // Hazards and moving props are added by their own builders; the open sky above each arena is left for them.
+using System.Collections.Immutable;
 using Limbclash.Engine;
 
 namespace Limbclash.Content;
@@ -14,22 +16,22 @@ public static class Arenas
     public const float StartX = 8.45f, GroundTop = 0f;
 
     /// Short names by template number (index 0 unused), for finding "Map7 — twin towers".
-    public static readonly string[] Names =
-    {
+    public static readonly ImmutableArray<string> Names =
+    [
         "",
         "classic", "twin isles", "long bridge", "terraces", "jump pad", "dawn tiers", "twin towers", "overhangs",
         "pillars", "catch floors", "moat walls", "sunset steps", "bounce bowl", "low shelf", "factory", "ziggurat",
         "staircase", "cavern", "catwalks", "crater", "ring", "closed yard", "sky isles", "trampoline floor",
         "neon frames", "meadow", "cliffs", "sky tower", "molten pit", "tilted plates", "hanging bridge",
-    };
+    ];
 
     /// Builders by template number (index 0 unused).
-    public static readonly Func<Scene, GameObject>[] Builders =
-    {
+    public static readonly ImmutableArray<Func<Scene, GameObject>> Builders =
+    [
         _ => throw new ArgumentOutOfRangeException("template", "arena templates are numbered from 1"),
         Map1, Map2, Map3, Map4, Map5, Map6, Map7, Map8, Map9, Map10, Map11, Map12, Map13, Map14, Map15, Map16,
         Map17, Map18, Map19, Map20, Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31,
-    };
+    ];
 
     /// "Map7 — twin towers".
     public static string Title(int template) => $"Map{template} — {Names[template]}";
@@ -147,8 +149,8 @@ public static class Arenas
     /// Map13 — bounce bowl: bouncy ramps rise from both ends of the floor.
     public static GameObject Map13(Scene s) => New(13, ArenaPalette.Moss)
         .Floor(-10, 10)
-        .Ramp(-10, 0, 7, 155, 1.2f, ArenaPieces.Bouncy)
-        .Ramp(10, 0, 7, 25, 1.2f, ArenaPieces.Bouncy)
+        .Ramp(-10, 0, 7, 155, 1.2f, Tags.Bouncy)
+        .Ramp(10, 0, 7, 25, 1.2f, Tags.Bouncy)
         .AddTo(s);
 
     /// Map14 — low shelf: a floor close above the raised bottom zone, with a step down at each end.

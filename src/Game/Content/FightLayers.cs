@@ -1,6 +1,7 @@
 // The fight scene's layer-collision table in one place: which of the fight's layers collide and why. Pairs
 // not listed collide (the engine's default). A fight scene carries one of these, which applies the table when it is
 // created (every scene load starts from the default matrix); later weapons add rows.
+using System.Collections.Immutable;
 using Limbclash.Engine;
 
 namespace Limbclash.Content;
@@ -17,8 +18,8 @@ public sealed class FightLayers : Component
 
     public readonly record struct Rule(int A, int B, bool Collide, string Why);
 
-    public static readonly Rule[] Rules =
-    {
+    public static readonly ImmutableArray<Rule> Rules =
+    [
         // A fighter and its own weapon
         new(BlueBody, BlueBody, false, "no part of a fighter touches another part of it: legs that collide hardly step; the shield bubble lies on this layer, so it never pushes its own fighter"),
         new(RedBody, RedBody, false, "the same for the red fighter and its bubble"),
@@ -51,7 +52,7 @@ public sealed class FightLayers : Component
         new(OutOfPlay, Ground, true, "a part out of play still stands on the ground instead of falling out of the arena"),
         new(OutOfPlay, Props, true, "props are part of the arena, like the ground"),
         new(OutOfPlay, Default, true, "ring-out zones still see parts out of play, so a ghost can ring out"),
-    };
+    ];
 
     protected override void Awake() => Apply(Physics2D);
 

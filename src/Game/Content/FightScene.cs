@@ -1,6 +1,6 @@
 // The fight scene "game": both fighters on their sticks, their weapons and bars, the match score, the sky with its
-// clouds and sun, the shared ring-out zones, the rating question, the fight camera, the 31 arena templates waiting
-// inactive, and the set-up that builds one of them. It brings a game state of its own for when it is opened
+// clouds and sun, the shared ring-out zones, the rating question, the fight camera, and the set-up that builds
+// the one arena it chooses (no template waits in the scene: the set-up builds the chosen one on demand). It brings a game state of its own for when it is opened
 // directly; a state that survived from an earlier scene wins and the scene's copy removes itself.
 using System.Numerics;
 using Limbclash.Engine;
@@ -20,7 +20,6 @@ public static class FightScene
     /// The scene's own arena request in survival: anything but "random" builds the survival terrain.
     public const int SurvivalMapSelection = GameBegin.SurvivalTerrain;
     public const string SurvivalTemplateName = "SurvivalMap";
-    public const string LeftStickName = "Left Joystick", RightStickName = "Right Joystick";
     public const string ScoreLeftName = "Score Gauche", ScoreRightName = "Score Droite";
 
     /// Where the camera starts: over the middle, at the height of the fighters' heads. Units: world units.
@@ -44,25 +43,25 @@ public static class FightScene
     {
         // The fallback state first: it wakes first, so it is the game state, or marked for removal, before anything
         // else looks the state up.
-        s.Create(GameStateLookup.ObjectName).AddComponent<GameManager>();
+        GameStateObject.Build(s);
 
         var cam = BuildCamera(s);
-        s.Create("SoundEffect").AddComponent<AudioSource>();
+        PracticeScene.FollowVolume(s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>());
 
         var sky = Decorations.Backdrop(s);
         var clouds = Decorations.Clouds(s);
         var sun = Decorations.Sun(s);
         var zones = ArenaBoundary.Build(s);
 
-        // Before the roster: the set-up copies the arena from its templates before the roster clears the scene of
-        // the weapon objects nobody uses.
+        // Before the roster: the set-up builds the arena before the roster clears the scene of the weapon objects
+        // nobody uses.
         var begin = s.Create("GameBegin").AddComponent<GameBegin>();
-        for (int n = 1; n <= Arenas.Count; n++) begin.SetTemplate(n, Arenas.Build(n, s));
+        begin.TemplateBuilder = Arenas.Build;
         begin.SurvivalMap = SurvivalPlaceholder(s);
 
         var (left, right) = PracticeScene.BuildSticks(s);
-        left.name = LeftStickName;
-        right.name = RightStickName;
+        left.name = ObjectNames.LeftStick;
+        right.name = ObjectNames.RightStick;
         foreach (var stick in new Joystick[] { left, right }) StickLook(stick);
 
         var blue = StickmanRig.Build(s, red: false, new Vector2(-Arenas.StartX, Arenas.GroundTop), Palette.Colours[Palette.DefaultBlue], left, right);
@@ -112,11 +111,11 @@ public static class FightScene
 
     static Camera BuildCamera(Scene s)
     {
-        var go = s.Create("Main Camera").At(CameraStart.X, CameraStart.Y);
-        go.tag = "MainCamera";
+        var go = s.Create(ObjectNames.MainCamera).At(CameraStart.X, CameraStart.Y);
+        go.tag = Tags.MainCamera;
         var cam = go.AddComponent<Camera>();
         cam.orthographicSize = CameraSize;
-        go.AddComponent<AudioSource>();
+        PracticeScene.FollowVolume(go.AddComponent<AudioSource>());
         return cam;
     }
 
@@ -185,8 +184,8 @@ public static class FightScene
             new SpritePart(new BoxShape(new Vector2(16f, 2.4f), 0.5f), PanelColour),
             new SpritePart(new TextShape("Enjoying the game?", 0.75f, new Vector2(-3.4f, 0.35f)), Color.white),
             new SpritePart(new TextShape("Rate it in the store", 0.5f, new Vector2(-3.4f, -0.5f)), Color.white)), 0);
-        var yes = Answer(holder, "Yes", 2.6f, YesColour);
-        var no = Answer(holder, "No", 6f, NoColour);
+        var yes = Answer(holder, ObjectNames.RatingYes, 2.6f, YesColour);
+        var no = Answer(holder, ObjectNames.RatingNo, 6f, NoColour);
         var show = holder.AddComponent<RatingPicture>();
         show.answer = yes.GetComponent<BoxCollider2D>();
         show.sprites = new[] { panelSprite, yes.GetComponent<SpriteRenderer>()!, no.GetComponent<SpriteRenderer>()! };
@@ -215,65 +214,5 @@ public static class FightScene
         r.sortingOrder = 20 + order;
         r.enabled = false;
         return r;
-    }
-
-    /// Shows the rating question's picture exactly while its answers can be tapped.
-    sealed class RatingPicture : Component
-    {
-        public BoxCollider2D? answer;
-        public SpriteRenderer[] sprites = Array.Empty<SpriteRenderer>();
-
-        protected override void LateUpdate()
-        {
-            bool open = answer is { enabled: true };
-            foreach (var s in sprites)
-                if (s.enabled != open) s.enabled = open;
-        }
-    }
-
-    /// On the game state's object, when enabled: the computer steers the blue fighter too, at `level`. For
-    /// developer runs that watch two computers fight; the menu offers no such mode.
-    public sealed class ComputerBlue : Component
-    {
-        public int level;
-    }
-
-    /// Hands the blue fighter to the computer when the game state asks for it, before the steering starts.
-    sealed class BluePilot : Component
-    {
-        public PlayerDirection? steering;
-
-        protected override void Awake()
-        {
-            if (steering is null || GameStateLookup.Find(Runtime)?.GetComponent<ComputerBlue>() is not { enabled: true } computer) return;
-            steering.AiMaster = true;
-            steering.SetLevel(computer.level);
-            watching = true;
-        }
-
-        bool watching;
-
-        // Nobody holds a stick when two computers fight: the sticks would only cover the arena.
-        protected override void Start()
-        {
-            if (!watching) return;
-            foreach (var stick in FindObjectsOfType<Joystick>()) stick.gameObject.SetActive(false);
-        }
-    }
-
-    /// Paints a fighter's body parts in the colour the game state holds for its side, when the fighter is created.
-    sealed class FighterColour : Component
-    {
-        public bool red;
-
-        protected override void Awake()
-        {
-            if (GameStateLookup.Find(Runtime) is not { } state) return;
-            var colour = red ? state.skinColor2 : state.skinColor;
-            var parts = new HashSet<string>(FighterTuning.Limbs.Select(l => red ? l.Red : l.Blue));
-            foreach (var child in transform.Children)
-                if (parts.Contains(child.name) && child.gameObject.GetComponent<SpriteRenderer>() is { } sprite)
-                    sprite.color = colour;
-        }
     }
 }

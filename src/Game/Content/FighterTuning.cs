@@ -1,5 +1,6 @@
 // The fighters' tuning table: every number of the stickman rig in one place, so a designer can change the feel
 // without touching behaviour. The figure stands about 3.5 units tall with its feet at y = 0 of its spawn point.
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Limbclash.Content;
@@ -35,23 +36,23 @@ public static class FighterTuning
     public static readonly Vector2 FootSize = new(0.4f, 0.1f);
 
     /// Every body of one fighter, parents before children, for a fighter whose weapon hand is on the +x side.
-    public static readonly Limb[] Limbs =
-    {
-        new("Corps", "Corps d", new(0, 2.6f), TorsoSize, 0, TorsoMass, null, default, 0, 0, "pointfaible"),
-        new("Corps 2", "Corps 2 d", new(0, 2.0f), TorsoSize, 0, TorsoMass, "Corps", new(0, 2.3f), -20, 20, "pointfaible"),
-        new("Tete", "Tete (3)", new(0, 3.2f), default, HeadRadius, HeadMass, "Corps", new(0, 2.9f), -30, 30, "tete"),
-        new("bras", "bras d", new(0.35f, 2.8f), ArmSize, 0, ArmMass, "Corps", new(0, 2.8f), -170, 170, "membre"),
-        new("avant bras", "avant bras d", new(1.05f, 2.8f), ArmSize, 0, ArmMass, "bras", new(0.7f, 2.8f), -150, 150, "membre"),
-        new("bout", "bout2", new(1.52f, 2.8f), default, HandRadius, HandMass, "avant bras", new(1.4f, 2.8f), -60, 60, "membre"),
-        new("bras 2", "bras 2 (3)", new(-0.05f, 2.45f), new(0.15f, 0.7f), 0, SecondArmMass, "Corps", new(-0.05f, 2.8f), -170, 170, "membre"),
-        new("main 2", "main 2d", new(-0.05f, 1.85f), new(0.15f, 0.5f), 0, SecondArmMass, "bras 2", new(-0.05f, 2.1f), -150, 150, "membre"),
-        new("jambe", "jambe d", new(0.05f, 1.3f), LegSize, 0, ThighMass, "Corps 2", new(0.05f, 1.7f), -HipLimit, HipLimit, "membre"),
-        new("tibia", "tibia d", new(0.05f, 0.5f), LegSize, 0, ShinMass, "jambe", new(0.05f, 0.9f), -KneeLimit, KneeLimit, "membre"),
-        new("pied", "pied d", new(0.05f, 0.05f), FootSize, 0, FootMass, "tibia", new(0.05f, 0.1f), -40, 0, "membre"),
-        new("jambe 2", "jambe 2 d", new(-0.05f, 1.3f), LegSize, 0, ThighMass, "Corps 2", new(-0.05f, 1.7f), -HipLimit, HipLimit, "membre"),
-        new("tibia 2", "tibia 2 d", new(-0.05f, 0.5f), LegSize, 0, ShinMass, "jambe 2", new(-0.05f, 0.9f), -KneeLimit, KneeLimit, "membre"),
-        new("pied 2", "pied 2 d", new(-0.05f, 0.05f), FootSize, 0, FootMass, "tibia 2", new(-0.05f, 0.1f), 0, 40, "membre"),
-    };
+    public static readonly ImmutableArray<Limb> Limbs =
+    [
+        new(ObjectNames.BlueTorso, ObjectNames.RedTorso, new(0, 2.6f), TorsoSize, 0, TorsoMass, null, default, 0, 0, Tags.WeakPoint),
+        new("Corps 2", "Corps 2 d", new(0, 2.0f), TorsoSize, 0, TorsoMass, ObjectNames.BlueTorso, new(0, 2.3f), -20, 20, Tags.WeakPoint),
+        new(ObjectNames.BlueHead, ObjectNames.RedHead, new(0, 3.2f), default, HeadRadius, HeadMass, ObjectNames.BlueTorso, new(0, 2.9f), -30, 30, Tags.Head),
+        new("bras", "bras d", new(0.35f, 2.8f), ArmSize, 0, ArmMass, ObjectNames.BlueTorso, new(0, 2.8f), -170, 170, Tags.Limb),
+        new("avant bras", "avant bras d", new(1.05f, 2.8f), ArmSize, 0, ArmMass, "bras", new(0.7f, 2.8f), -150, 150, Tags.Limb),
+        new(ObjectNames.BlueHand, ObjectNames.RedHand, new(1.52f, 2.8f), default, HandRadius, HandMass, "avant bras", new(1.4f, 2.8f), -60, 60, Tags.Limb),
+        new("bras 2", "bras 2 (3)", new(-0.05f, 2.45f), new(0.15f, 0.7f), 0, SecondArmMass, ObjectNames.BlueTorso, new(-0.05f, 2.8f), -170, 170, Tags.Limb),
+        new("main 2", "main 2d", new(-0.05f, 1.85f), new(0.15f, 0.5f), 0, SecondArmMass, "bras 2", new(-0.05f, 2.1f), -150, 150, Tags.Limb),
+        new("jambe", "jambe d", new(0.05f, 1.3f), LegSize, 0, ThighMass, "Corps 2", new(0.05f, 1.7f), -HipLimit, HipLimit, Tags.Limb),
+        new("tibia", "tibia d", new(0.05f, 0.5f), LegSize, 0, ShinMass, "jambe", new(0.05f, 0.9f), -KneeLimit, KneeLimit, Tags.Limb),
+        new("pied", "pied d", new(0.05f, 0.05f), FootSize, 0, FootMass, "tibia", new(0.05f, 0.1f), -40, 0, Tags.Limb),
+        new("jambe 2", "jambe 2 d", new(-0.05f, 1.3f), LegSize, 0, ThighMass, "Corps 2", new(-0.05f, 1.7f), -HipLimit, HipLimit, Tags.Limb),
+        new("tibia 2", "tibia 2 d", new(-0.05f, 0.5f), LegSize, 0, ShinMass, "jambe 2", new(-0.05f, 0.9f), -KneeLimit, KneeLimit, Tags.Limb),
+        new("pied 2", "pied 2 d", new(-0.05f, 0.05f), FootSize, 0, FootMass, "tibia 2", new(-0.05f, 0.1f), 0, 40, Tags.Limb),
+    ];
 
     /// Standing height: feet to the top of the head. Units: world units.
     public const float StandingHeight = 3.48f;

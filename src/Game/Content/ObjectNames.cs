@@ -14,7 +14,22 @@ public static class ObjectNames
     public const string BlueHand = "bout", RedHand = "bout2";
     /// The heads, blue then red.
     public const string BlueHead = "Tete", RedHead = "Tete (3)";
-    /// The red fighter's upper torso.
-    public const string RedTorso = "Corps d";
+    /// The upper torsos, blue then red: the bodies a computer chases.
+    public const string BlueTorso = "Corps", RedTorso = "Corps d";
     public const string LeftStick = "Left Joystick", RightStick = "Right Joystick";
+    /// The rating question's two answers.
+    public const string RatingYes = "Yes", RatingNo = "No";
+    /// The dagger's slice objects, which lie on the fighters' layers without being a body.
+    public const string DaggerSlice = "Slice Teleportation";
+    /// The survival end's buttons and final score texts.
+    public const string WatchVideo = "Watch Video", ReplaySurvival = "Replay Survival";
+    public const string FinalScore = "Text Score", BestFinalScore = "Best Text Score";
+    /// The notice that shows a newly unlocked accessory.
+    public const string SkinSuccess = "SkinSuccess";
+    /// The host bridge and reward receiver, to which the host's "RewardSuccess" is sent.
+    public const string HostBridge = "HostBridge";
+    /// The rights holder's line of the start-up notice.
+    public const string Agency = "Agency";
+    /// The consent panel's sprites and the title screen's privacy button.
+    public const string ConsentPanel = "Gdp", PrivacyButton = "PrivacyButton";
 }

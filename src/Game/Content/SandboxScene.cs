@@ -27,8 +27,8 @@ public static class SandboxScene
 
     public static void Build(Scene s)
     {
-        var cam = s.Create("Main Camera").At(CameraAt.X, CameraAt.Y);
-        cam.tag = "MainCamera";
+        var cam = s.Create(ObjectNames.MainCamera).At(CameraAt.X, CameraAt.Y);
+        cam.tag = Tags.MainCamera;
         cam.AddComponent<Camera>().orthographicSize = CameraSize;
         var sky = cam.AddComponent<Backdrop>();
         sky.top = SkyTop;
@@ -38,8 +38,8 @@ public static class SandboxScene
         Decoration(s);
 
         var ground = s.Create("ground").At(0, -1);
-        ground.tag = "sol";
-        ground.layer = 10;
+        ground.tag = Tags.Ground;
+        ground.layer = FightLayers.Ground;
         ground.AddComponent<BoxCollider2D>().size = new Vector2(30, 2);
         // Two tones: the platform and a lighter lip along its top.
         Draw(ground, new Sprite("ground",

@@ -20,8 +20,6 @@ public sealed record FighterRig(
 
 public static class StickmanRig
 {
-    public const int BlueBodyLayer = 8, BlueWeaponLayer = 9, GroundLayer = 10, RedBodyLayer = 11, RedWeaponLayer = 12;
-
     static readonly Color OutlineColour = new(0.07f, 0.07f, 0.09f);
     static readonly Color EyeWhite = new(1, 1, 1);
     static readonly Color Pupil = new(0.05f, 0.05f, 0.08f);
@@ -30,8 +28,8 @@ public static class StickmanRig
     public static FighterRig Build(Scene scene, bool red, Vector2 feet, Color bodyColour, LeftJoystick? left, RightJoystick? right)
     {
         float facing = red ? -1 : 1;
-        int layer = red ? RedBodyLayer : BlueBodyLayer;
-        var root = scene.Create(red ? "Perso 2" : "Perso").At(feet.X, feet.Y);
+        int layer = red ? FightLayers.RedBody : FightLayers.BlueBody;
+        var root = scene.Create(red ? ObjectNames.RedFighter : ObjectNames.BlueFighter).At(feet.X, feet.Y);
 
         var bodies = new Dictionary<string, Rigidbody2D>();
         var joints = new List<HingeJoint2D>();
@@ -77,8 +75,8 @@ public static class StickmanRig
         }
 
         GameObject Part(string blueName) => byBlueName[blueName];
-        var upper = Part("Corps");
-        var hand = Part("bout");
+        var upper = Part(ObjectNames.BlueTorso);
+        var hand = Part(ObjectNames.BlueHand);
 
         var bar = new GameObject(red ? "Charge d" : "Charge").Under(upper).At(FighterTuning.ChargeBarOffset.X, FighterTuning.ChargeBarOffset.Y);
         var barSprite = bar.AddComponent<SpriteRenderer>();
@@ -108,7 +106,7 @@ public static class StickmanRig
         var legs = new[] { Leg(Part("jambe"), Part("jambe 2"), Part("pied"), hand, 1), Leg(Part("jambe 2"), Part("jambe"), Part("pied 2"), hand, 2) };
         var feetParts = new[] { Foot(Part("pied"), upper, steering), Foot(Part("pied 2"), upper, steering) };
 
-        var face = Part("Tete").AddComponent<SkinOrientation>();
+        var face = Part(ObjectNames.BlueHead).AddComponent<SkinOrientation>();
         face.dir = steering;
         // The eyes are drawn looking away from the other fighter and a still fighter shows its sprite mirrored,
         // so each starts looking at the other.
@@ -164,8 +162,8 @@ public static class StickmanRig
     static int SortOrder(string blueName, ref int order) => blueName switch
     {
         "bras 2" or "main 2" => 0,
-        "Tete" => 40,
-        "bras" or "avant bras" or "bout" => 30,
+        ObjectNames.BlueHead => 40,
+        "bras" or "avant bras" or ObjectNames.BlueHand => 30,
         _ => 10 + order++,
     };
 
@@ -190,7 +188,7 @@ public static class StickmanRig
         }
 
         var parts = new List<SpritePart> { new(body, Color.white) };
-        if (limb.Blue == "Tete")
+        if (limb.Blue == ObjectNames.BlueHead)
         {
             // Two eyes looking away from the weapon hand (−x on the blue side); mirroring the sprite turns them.
             float k = -facing;

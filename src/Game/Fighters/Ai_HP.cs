@@ -3,6 +3,7 @@
 // kills it too. A dead stickman shows its dead eyes and leaves play about 1.6 s later; it comes back faster
 // each time it is reused.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
 
@@ -30,8 +31,6 @@ public sealed class Ai_HP : Component
     public const float TouchDamage = 0.15f;
     /// Each reuse raises the steering speed by this step while it is below the cap. Units: world units per second.
     public const float SpeedStep = 0.5f, SpeedCap = 7.5f;
-    /// The blue fighter's body layer.
-    public const int BlueBodyLayer = 8;
 
     protected override void Awake()
     {
@@ -68,12 +67,12 @@ public sealed class Ai_HP : Component
     /// a point and does no damage.
     void Touch(GameObject other)
     {
-        if (other.tag == "arme" && !HasTouch)
+        if (other.tag == Tags.Weapon && !HasTouch)
         {
             Die();
             if (JoueurVIe is { Hp: > 0 }) JoueurVIe.TimeRecord += 1;
         }
-        if (other.layer == BlueBodyLayer && !HasTouch)
+        if (other.layer == FightLayers.BlueBody && !HasTouch)
         {
             if (JoueurVIe != null) JoueurVIe.Hp -= TouchDamage;
             Die();

@@ -1,6 +1,7 @@
 // One foot: while it rests on ground it lifts a chosen body at a fixed speed for a short while, and every ground
 // contact or departure refreshes the steering's grounded counter.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 
 namespace Limbclash.Fighters;
@@ -30,15 +31,15 @@ public sealed class Pied : Component
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
-        if (other.CompareTag("sol")) Land(puissanceJump + 5.5f);
-        else if (other.CompareTag("rebond")) Land(BounceLift);
+        if (other.CompareTag(Tags.Ground)) Land(puissanceJump + 5.5f);
+        else if (other.CompareTag(Tags.Bouncy)) Land(BounceLift);
     }
 
     protected override void OnCollisionExit2D(Collision2D collision)
     {
         haut = false;
         var other = collision.gameObject;
-        if ((other.CompareTag("sol") || other.CompareTag("rebond")) && DirectionJoueur != null) DirectionJoueur.ColTime = 100;
+        if ((other.CompareTag(Tags.Ground) || other.CompareTag(Tags.Bouncy)) && DirectionJoueur != null) DirectionJoueur.ColTime = 100;
     }
 
     void Land(float lift)

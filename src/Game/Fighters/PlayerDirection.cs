@@ -4,6 +4,7 @@
 // direction a stick would give: it points at the target torso every step, and every half second `lul` picks a
 // behaviour by weighted chance (full fighters) or a random jitter (simple stickmen).
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
 using Limbclash.Weapons;
@@ -67,8 +68,6 @@ public sealed class PlayerDirection : Component
     const float AbilityDeviation = 30f;
     /// Wander deviation of a full fighter, and jitter of a simple stickman, on each axis.
     const float WanderDeviation = 1f, StickmanJitter = 0.7f;
-    /// The torsos a computer chases: the first human fighter's and the second's.
-    public const string FirstTorso = "Corps", SecondTorso = "Corps d";
 
     // The chased torsos, looked up by name once and again only when they are gone.
     GameObject? firstTorso, secondTorso;
@@ -79,9 +78,9 @@ public sealed class PlayerDirection : Component
     {
         PauseCherche = 1;
         ability = 1;
-        if (source is null) source = Find("SoundEffect")?.GetComponent<AudioSource>();
+        if (source is null) source = Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
         ShieldIntensity = 40;
-        SkinChoose = GameManager.For(Runtime) ?? Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.For(Runtime) ?? Find(ObjectNames.GameState)?.GetComponent<GameManager>();
         AI = (SkinChoose?.OnePlayer ?? false) && PlayerOneOrTwo;
         if (AiMaster) AI = true;
         if (AI)
@@ -150,14 +149,14 @@ public sealed class PlayerDirection : Component
         GameObject? target;
         if (SkinChoose is { TwoPlayerSurvival: true })
         {
-            if (AiSuivrePlayer == 0) target = Torso(ref firstTorso, FirstTorso);
-            else if (AiSuivrePlayer == 1) target = Torso(ref secondTorso, SecondTorso);
+            if (AiSuivrePlayer == 0) target = Torso(ref firstTorso, ObjectNames.BlueTorso);
+            else if (AiSuivrePlayer == 1) target = Torso(ref secondTorso, ObjectNames.RedTorso);
             else return direction;
         }
         // A full fighter on the blue side is computer-steered only when both sides are: its own torso is the
         // first, so it chases the second.
-        else if (!PlayerOneOrTwo && IsHuman && SkinChoose is not { Survival: true }) target = Torso(ref secondTorso, SecondTorso);
-        else target = Torso(ref firstTorso, FirstTorso);
+        else if (!PlayerOneOrTwo && IsHuman && SkinChoose is not { Survival: true }) target = Torso(ref secondTorso, ObjectNames.RedTorso);
+        else target = Torso(ref firstTorso, ObjectNames.BlueTorso);
         if (target is null) return Vector2.Zero;
         var to = target.transform.position - transform.position;
         if (to == Vector3.Zero) return Vector2.Zero;

@@ -2,6 +2,7 @@
 // every key lifts the finger, exactly as a touch would. While no key or pad is in use the stick is left to the
 // pointer.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
 
@@ -25,7 +26,7 @@ public sealed class StickKeyboardDriver : Component
     protected override void Start()
     {
         stick = GetComponent<Joystick>();
-        var gm = GameManager.For(Runtime) ?? Find("GameManager")?.GetComponent<GameManager>();
+        var gm = GameManager.For(Runtime) ?? Find(ObjectNames.GameState)?.GetComponent<GameManager>();
         bool onePlayer = gm?.OnePlayer ?? false;
         bool humanStick = isRightStick != (gm?.LeftUser ?? false);
         if (!onePlayer) virtualStick = new VirtualStick(keys, pad);

@@ -1,6 +1,7 @@
 // The random accessory reward drawn at the end of a fight: one chance in ten to unlock a group of accessories
 // (bits 1 to 26 of the unlocked-skin mask); an owned group gives nothing.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 
 namespace Limbclash.Match;
@@ -25,8 +26,8 @@ public partial class GameManager
         PlayerPrefs.SetInt(SettingsKeys.Skin, SkinNumber + bit);
         SkinNumber = PlayerPrefs.GetInt(SettingsKeys.Skin, SettingsKeys.SkinDefault);
 
-        SkinWinAffiche = Find("SkinSuccess");
-        source = Find("SoundEffect")?.GetComponent<AudioSource>();
+        SkinWinAffiche = Find(ObjectNames.SkinSuccess);
+        source = Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
         if (successSound != null) source?.PlayOneShot(successSound, 1f);
         if (Survival)
         {

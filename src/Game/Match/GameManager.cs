@@ -1,6 +1,7 @@
 // The one persistent game state: the menu's choices, both fighters' weapons, accessories and colours, the
 // options, the match score, the unlocked-skin mask and the two countdowns that load the menu or the fight.
 // Created with the menu scene, it survives every scene load; a later copy destroys itself.
+using Limbclash.Content;
 using Limbclash.Engine;
 
 namespace Limbclash.Match;
@@ -17,8 +18,8 @@ public sealed partial class GameManager : Component
     public GameObject? SoundStop;
     public Canvas? screen;
     public static GameManager? instance;
-    public float Volume;
-    public float VolumeMax;
+    public float Volume = SoundSettings.VolumeStart;
+    public float VolumeMax = SoundSettings.VolumeMax;
     public Camera? CameNewScene;
     /// Body colour of the blue fighter: a palette colour (index `player1Skin`).
     public Color skinColor = Palette.Colours[Palette.DefaultBlue];
@@ -100,6 +101,7 @@ public sealed partial class GameManager : Component
         {
             instance = this;
             DontDestroyOnLoad(gameObject);
+            AffichageGdp();
         }
         else if (instance != this)
         {
@@ -154,7 +156,7 @@ public sealed partial class GameManager : Component
     void BindCamera()
     {
         // Canvases here are screen overlays and need no camera; the state keeps the scene's camera for others.
-        CameNewScene = Find("Main Camera")?.GetComponent<Camera>();
+        CameNewScene = Find(ObjectNames.MainCamera)?.GetComponent<Camera>();
     }
 
     bool CameraGone() => CameNewScene is null || CameNewScene.gameObject.scene is not { isLoaded: true };

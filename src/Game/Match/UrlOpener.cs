@@ -1,5 +1,6 @@
 // Opens a link with the platform's link opener (xdg-open, open, explorer), the link passed as one argument and
 // never through a shell. A machine that cannot open it says so in one log line and the game goes on.
+using System.Collections.Immutable;
 using System.ComponentModel;
 using System.Diagnostics;
 using Limbclash.Engine;
@@ -9,7 +10,7 @@ namespace Limbclash.Match;
 public class UrlOpener
 {
     /// Only these kinds of link are handed to the opener.
-    public static readonly string[] Schemes = { "market", "https", "http" };
+    public static readonly ImmutableArray<string> Schemes = [ "market", "https", "http" ];
 
     /// The platform's opener. Each user keeps its own, since an opener remembers the program it started.
     public static UrlOpener ForPlatform() => new(PlatformProgram());

@@ -2,12 +2,12 @@
 // winner's colour, freezes both fighters, counts the fight and reloads the fight scene 198 fixed steps later;
 // after enough fights it may also open the rating question, whose "Yes" opens the game's store page.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
-using Limbclash.Weapons;
 
 namespace Limbclash.Match;
 
-public sealed class endgame : Component
+public sealed class endgame : FightEnding
 {
     public GameManager? GameManag;
     public GameObject? EndMessage;
@@ -29,14 +29,10 @@ public sealed class endgame : Component
     public UrlOpener Opener = UrlOpener.ForPlatform();
 
     public const string DefaultStorePage = "market://details?id=com.Brambletowne.Marrowgaleship";
-    public const int ResetCountdown = 200;
     /// The step of the countdown at which the scene-transition overlays go. Units: fixed steps.
     public const int TransitionStep = 40;
     /// Fights needed before a ring-out by contact, or by trigger, may ask the rating question.
     public const int ContactRatingFights = 7, TriggerRatingFights = 15;
-    public const int BlueBodyLayer = 8, RedBodyLayer = 11, BlueSpecialLayer = 18, RedSpecialLayer = 19, OutOfPlayLayer = 20;
-    /// The dagger's slice objects lie on the fighters' layers without being a body.
-    public const string SliceName = "Slice Teleportation";
 
     // The sticks the question switched off, so "No" brings back only those and never one the fight set-up removed.
     bool rightJoyHidden, leftJoyHidden;
@@ -45,21 +41,20 @@ public sealed class endgame : Component
     protected override void Awake()
     {
         GameManag = GameStateLookup.Find(Runtime);
-        EndMessage = Find("EndMessage");
-        Yes = Find("Yes")?.GetComponent<BoxCollider2D>();
-        No = Find("No")?.GetComponent<BoxCollider2D>();
-        RightJoy = Find("Right Joystick");
-        LeftJoy = Find("Left Joystick");
-        rbjoueur1 = Find("Tete")?.GetComponent<Rigidbody2D>();
-        rbjoueur2 = Find("Tete (3)")?.GetComponent<Rigidbody2D>();
+        EndMessage = Find(ObjectNames.EndMessage);
+        Yes = Find(ObjectNames.RatingYes)?.GetComponent<BoxCollider2D>();
+        No = Find(ObjectNames.RatingNo)?.GetComponent<BoxCollider2D>();
+        RightJoy = Find(ObjectNames.RightStick);
+        LeftJoy = Find(ObjectNames.LeftStick);
+        rbjoueur1 = Find(ObjectNames.BlueHead)?.GetComponent<Rigidbody2D>();
+        rbjoueur2 = Find(ObjectNames.RedHead)?.GetComponent<Rigidbody2D>();
     }
 
     protected override void FixedUpdate()
     {
         Opener.Poll(Debug);
         if (timeToReset < 2) return;
-        timeToReset--;
-        if (timeToReset == 2) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        ReloadCountdown(ref timeToReset);
         // Several fixed steps can run in one drawn frame; a tap is one tap however many of them see it.
         if (Input.GetMouseButtonDown(0) && Input.frame != lastTapFrame)
         {
@@ -81,53 +76,32 @@ public sealed class endgame : Component
         var o = other.gameObject;
         if (IsRedBody(o)) End(blueWins: true, TriggerRatingFights);
         if (IsBlueBody(o)) End(blueWins: false, null);
-        if (Bomb && o.layer == OutOfPlayLayer)
+        if (Bomb && o.layer == FightLayers.OutOfPlay)
         {
             var parent = o.transform.parent?.name;
-            if (parent == "Perso") End(blueWins: false, null);
-            if (parent == "Perso 2") End(blueWins: true, TriggerRatingFights);
+            if (parent == ObjectNames.BlueFighter) End(blueWins: false, null);
+            if (parent == ObjectNames.RedFighter) End(blueWins: true, TriggerRatingFights);
         }
     }
 
-    static bool IsRedBody(GameObject o) => (o.layer == RedBodyLayer && o.name != SliceName) || (HasBoot(o) && o.layer != BlueSpecialLayer);
+    static bool IsRedBody(GameObject o) => (o.layer == FightLayers.RedBody && o.name != ObjectNames.DaggerSlice) || (HasBoot(o) && o.layer != FightLayers.BluePower);
 
-    static bool IsBlueBody(GameObject o) => (o.layer == BlueBodyLayer && o.name != SliceName) || (HasBoot(o) && o.layer != RedSpecialLayer);
+    static bool IsBlueBody(GameObject o) => (o.layer == FightLayers.BlueBody && o.name != ObjectNames.DaggerSlice) || (HasBoot(o) && o.layer != FightLayers.RedPower);
 
-    // The boots weapon's component is looked up by name so the zone needs nothing from the weapon family.
-    static bool HasBoot(GameObject o)
-    {
-        foreach (var c in o.Components)
-            if (c.GetType().Name == "Boot") return true;
-        return false;
-    }
+    static bool HasBoot(GameObject o) => o.GetComponent<IBoots>() != null;
 
     /// Ends the fight for the winner; `ratingFights` is the fight count from which the rating question opens.
     void End(bool blueWins, int? ratingFights)
     {
         // One touch ends one fight: a part that passes two tests must not count the fight twice.
         if (STOP) return;
-        foreach (var zone in FindObjectsOfType<endgame>())
-            if (zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
-
-        if (EndMessage?.GetComponent<SpriteRenderer>() is { } message)
-        {
-            message.enabled = true;
-            var head = blueWins ? rbjoueur1 : rbjoueur2;
-            if (head?.GetComponent<SpriteRenderer>() is { } winner) message.color = winner.color.WithAlpha(1);
-        }
-
+        Announce(EndMessage?.GetComponent<SpriteRenderer>(), (blueWins ? rbjoueur1 : rbjoueur2)?.GetComponent<SpriteRenderer>());
         STOP = true;
-        if (rbjoueur1 != null) rbjoueur1.constraints = RigidbodyConstraints2D.FreezeAll;
-        if (rbjoueur2 != null) rbjoueur2.constraints = RigidbodyConstraints2D.FreezeAll;
-
+        Freeze(rbjoueur1);
+        Freeze(rbjoueur2);
         timeToReset = ResetCountdown;
-        if (GameManag != null)
-        {
-            GameManag.nombreParty++;
-            if (blueWins) GameManag.GaucheVictory++;
-            else GameManag.DroiteVictory++;
-            GameManag.AddSkinRandom();
-        }
+        // A ring-out counts the fight in the match and always draws a reward.
+        CountWin(GameManag, blueWins, countFight: true, drawReward: true);
 
         if (ratingFights is int threshold && GameManag != null && GameManag.nombreParty >= threshold
             && PlayerPrefs.GetInt(SettingsKeys.HasRated, SettingsKeys.HasRatedDefault) == 0)
@@ -152,12 +126,12 @@ public sealed class endgame : Component
         var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
         var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
         if (hit is null) return;
-        if (hit.name == "Yes")
+        if (hit.name == ObjectNames.RatingYes)
         {
             PlayerPrefs.SetInt(SettingsKeys.HasRated, 1);
             Opener.Open(StorePage, Debug);
         }
-        else if (hit.name == "No")
+        else if (hit.name == ObjectNames.RatingNo)
         {
             PlayerPrefs.SetInt(SettingsKeys.HasRated, 1);
             if (Yes != null) Yes.enabled = false;
@@ -168,10 +142,9 @@ public sealed class endgame : Component
         }
     }
 
-    // The fade overlays are matched by their component's name, so the zone needs nothing from the menus.
     void HideTransitions()
     {
         foreach (var c in FindObjectsOfType<Component>(includeInactive: true))
-            if (c.GetType().Name == "TransisionScene") c.gameObject.SetActive(false);
+            if (c is ISceneTransition) c.gameObject.SetActive(false);
     }
 }

@@ -1,6 +1,7 @@
 // The blast of bombs and mines: a circle that grows by one unit of scale per fixed step until it touches a
 // fighter, then switches its collider off and pauses its growth for 199 steps.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 
 namespace Limbclash.Match;
@@ -15,7 +16,6 @@ public sealed class explosion : Component
     public float taille;
 
     public const int PauseSteps = 200;
-    public const int BlueBodyLayer = 8, RedBodyLayer = 11, OutOfPlayLayer = 20;
 
     protected override void Awake() => collision = GetComponent<CircleCollider2D>();
 
@@ -31,12 +31,12 @@ public sealed class explosion : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.gameObject.layer is RedBodyLayer or BlueBodyLayer or OutOfPlayLayer) Touched();
+        if (other.gameObject.layer is FightLayers.RedBody or FightLayers.BlueBody or FightLayers.OutOfPlay) Touched();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.gameObject.layer is RedBodyLayer or BlueBodyLayer) Touched();
+        if (collision.gameObject.layer is FightLayers.RedBody or FightLayers.BlueBody) Touched();
     }
 
     void Touched()

@@ -16,7 +16,7 @@ public sealed record RandomResult(bool nan, float maxJointGap);
 
 public static class PracticeScenarios
 {
-    public static IReadOnlyList<string> Names { get; } = new[] { "stand", "walk", "jump", "shield", "stun", "random" };
+    public static IReadOnlyList<string> Names { get; } = ["stand", "walk", "jump", "shield", "stun", "random"];
 
     /// Tilt within which a torso counts as upright while standing. Units: degrees.
     public const float StandingUpright = 15f;
@@ -138,7 +138,7 @@ public static class PracticeScenarios
             f.Steps(1);
             if (shield.activeSelf)
             {
-                var torso = f.Rig.Body("Corps").position;
+                var torso = f.Rig.Body(ObjectNames.BlueTorso).position;
                 var at = shield.transform.position;
                 raised = Vector2.Distance(new Vector2(at.X, at.Y), torso) < 0.5f;
             }
@@ -163,7 +163,7 @@ public static class PracticeScenarios
         f.Rig.UpperTorso.stun = 100;
         f.Rig.LowerTorso.stun = 100;
         // Pushed high on the torso, as a blow to the chest, so it tips as well as slides.
-        var torso = f.Rig.Body("Corps");
+        var torso = f.Rig.Body(ObjectNames.BlueTorso);
         torso.AddForceAtPosition(new Vector2(StunShove, 0), torso.position + new Vector2(0, 0.3f), ForceMode2D.Impulse);
         int suspended = 0, uprightAfter = -1, uprightRun = 0;
         for (int i = 1; i <= 300; i++)
@@ -190,7 +190,7 @@ public static class PracticeScenarios
         var sticks = rt.FindObjectsOfType<Joystick>();
         // The fighters' own joints: a blade pressed into the floor may stretch its grip for a moment, which is
         // the weapon's business, not the body's.
-        var joints = rt.FindObjectsOfType<HingeJoint2D>().Where(j => j.tag != "arme").ToArray();
+        var joints = rt.FindObjectsOfType<HingeJoint2D>().Where(j => j.tag != Tags.Weapon).ToArray();
         var pick = new Random(seed);
         var hold = new int[sticks.Length];
         bool nan = false;
@@ -274,7 +274,7 @@ public static class PracticeScenarios
         public Vector2 TorsoPosition() => Rig.Body("Corps 2").position;
 
         /// The larger tilt of the two torsos from upright. Units: degrees.
-        public float MaxTilt() => MathF.Max(Tilt(Rig.Body("Corps")), Tilt(Rig.Body("Corps 2")));
+        public float MaxTilt() => MathF.Max(Tilt(Rig.Body(ObjectNames.BlueTorso)), Tilt(Rig.Body("Corps 2")));
 
         static float Tilt(Rigidbody2D rb)
         {
@@ -285,7 +285,7 @@ public static class PracticeScenarios
         /// Top of the head above the lower foot. Units: world units.
         public float Height()
         {
-            float top = Rig.Body("Tete").position.Y + FighterTuning.HeadRadius;
+            float top = Rig.Body(ObjectNames.BlueHead).position.Y + FighterTuning.HeadRadius;
             float bottom = MathF.Min(Rig.Body("pied").position.Y, Rig.Body("pied 2").position.Y) - FighterTuning.FootSize.Y / 2;
             return top - bottom;
         }

@@ -2,6 +2,7 @@
 // strikes the red one (left standing) until the red bar empties; the run goes on until the scene has been
 // loaded again for the next fight, and reports the winner, the end message's colour and the match score
 // after the reload.
+using System.Collections.Immutable;
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
@@ -13,7 +14,7 @@ namespace Limbclash.Sim;
 
 public static class SwordScenarios
 {
-    public static readonly string[] Names = { "sword-ko" };
+    public static readonly ImmutableArray<string> Names = [ "sword-ko" ];
 
     public sealed record Score(int blue, int red);
 
@@ -57,7 +58,7 @@ public static class SwordScenarios
         }
         if (!Ended(rt)) throw new InvalidOperationException($"the fight did not end within {MaxFightSteps} steps");
 
-        var message = rt.Find("EndMessage")!.GetComponent<SpriteRenderer>()!;
+        var message = rt.Find(ObjectNames.EndMessage)!.GetComponent<SpriteRenderer>()!;
         var colour = new[] { message.color.r, message.color.g, message.color.b };
         var bars = rt.FindObjectsOfType<barre>();
         var blueBar = bars.First(b => !b.playerOne);
@@ -75,7 +76,7 @@ public static class SwordScenarios
     /// The sticks of the "sword-ko" fight, to drive a runtime step by step (call before each step).
     public static Action<GameRuntime, int> KoScript(int seed) => new Attacker(seed).Drive;
 
-    static bool Ended(GameRuntime rt) => rt.Find("EndMessage")?.GetComponent<SpriteRenderer>() is { enabled: true };
+    static bool Ended(GameRuntime rt) => rt.Find(ObjectNames.EndMessage)?.GetComponent<SpriteRenderer>() is { enabled: true };
 
     /// The sticks of both fighters: red backs away to the right, its blade held behind it; blue walks its hand to
     /// the red torso and, once close, swings the blade up and down through it; when its gauge is full and the
@@ -95,8 +96,8 @@ public static class SwordScenarios
             Hold(rt.FindObjectOfType<RightJoystick>(), Retreat);
 
             var stick = rt.FindObjectOfType<LeftJoystick>();
-            var hand = rt.Find("bout")?.GetComponent<Rigidbody2D>();
-            var target = rt.Find("Corps d")?.GetComponent<Rigidbody2D>();
+            var hand = rt.Find(ObjectNames.BlueHand)?.GetComponent<Rigidbody2D>();
+            var target = rt.Find(ObjectNames.RedTorso)?.GetComponent<Rigidbody2D>();
             var sword = rt.Find("Sword1")?.GetComponent<Sword>();
             if (stick is null || hand is null || target is null) return;
 

@@ -2,6 +2,7 @@
 // tag, takes health off the opponent's bar, pushes the touched body away harder the faster the part strikes,
 // shows a spark at the contact and plays a hit sound. Two step counters keep one swing from hitting many times.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
@@ -16,6 +17,9 @@ public sealed class CollisionWeapon : Component
     public bool RedObject;
     /// The spark effect, moved to the contact point.
     public GameObject? collision;
+    /// Copies of `collision` made at set-up: with them every hit shows a spark of its own, even while an earlier
+    /// one still shows. Without them the one spark is moved, unless it is still showing.
+    public ObjectPool? sparks;
     /// The body pushed by the last clash.
     public Rigidbody2D? rbAutreCollider;
     /// This part's own body, fetched at creation and whenever enabled.
@@ -58,7 +62,7 @@ public sealed class CollisionWeapon : Component
     void Fetch()
     {
         Membre = GetComponent<Rigidbody2D>() ?? GetComponentInParent<Rigidbody2D>();
-        if (source is null) source = Find("Main Camera")?.GetComponent<AudioSource>();
+        if (source is null) source = Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         gManag = GameStateLookup.Find(Runtime);
     }
 
@@ -86,16 +90,16 @@ public sealed class CollisionWeapon : Component
         string t = o.tag;
         int layer = o.layer;
 
-        if (AttackOnlyEnnemy && !((BlueObject && layer == 11) || (RedObject && layer == 8))) return;
+        if (AttackOnlyEnnemy && !((BlueObject && layer == FightLayers.RedBody) || (RedObject && layer == FightLayers.BlueBody))) return;
 
         float s = Membre?.velocity.Length() ?? 0f;
 
         if (TimeCollision < 0 && AutreJoueur != null)
         {
             // Damage does not depend on speed.
-            if (t == "pointfaible") AutreJoueur.Hp -= DAMAGE / 1.5f;
-            if (t == "membre") AutreJoueur.Hp -= DAMAGE / 2f;
-            if (t == "tete") AutreJoueur.Hp -= DAMAGE / 1.2f;
+            if (t == Tags.WeakPoint) AutreJoueur.Hp -= DAMAGE / 1.5f;
+            if (t == Tags.Limb) AutreJoueur.Hp -= DAMAGE / 2f;
+            if (t == Tags.Head) AutreJoueur.Hp -= DAMAGE / 1.2f;
         }
 
         if (TimeReCollision >= 0) return;
@@ -109,7 +113,7 @@ public sealed class CollisionWeapon : Component
             var offset = new Vector2(p.X - at.X, p.Y - at.Y);
             switch (t)
             {
-                case "arme":
+                case Tags.Weapon:
                     if (PlayerBout?.GetComponent<PlayerDirection>() is { } hand) hand.stunBras = a / 2;
                     a = MathF.Min(a + 30, 80);
                     if (a > 15) Spark(p);
@@ -125,20 +129,20 @@ public sealed class CollisionWeapon : Component
                     }
                     Play(Pick(CoupArme, CoupArme2, CoupArme3));
                     break;
-                case "pointfaible":
+                case Tags.WeakPoint:
                     Play(Pick(CoupStickman1, CoupStickman2, CoupStickman3));
                     a = (a + 125) / 3;
                     if (a > 5) Spark(p);
                     struck?.AddForce(offset * a * chocpowerSmallMember);
                     break;
-                case "membre":
+                case Tags.Limb:
                     Play(Pick(CoupStickman1, CoupStickman2, CoupStickman3));
                     a = MathF.Min((a + 30) / 3, 40);
                     if (a > 5) Spark(p);
                     struck?.AddForce(offset * a * chocpowerMember);
                     if (!(gManag?.TwoPlayerSurvival ?? false)) CorpsDeAutreStick?.AddForce(offset * a * chocpowerMember * 1.5f);
                     break;
-                case "tete":
+                case Tags.Head:
                     Play(Pick(CoupStickman1, CoupStickman2, CoupStickman3));
                     a = (a + 150) / 3;
                     if (a > 5) Spark(p);
@@ -152,9 +156,14 @@ public sealed class CollisionWeapon : Component
         TimeCollision = DamageCooldown;
     }
 
-    /// Restarts the spark at `p`, unless it is still showing an earlier hit.
+    /// Shows a spark at `p`: a free one of the pool, or the one spark unless it is still showing an earlier hit.
     void Spark(Vector2 p)
     {
+        if (sparks != null)
+        {
+            sparks.Take(p, 0, Vector2.Zero);
+            return;
+        }
         if (collision is null || collision.activeSelf) return;
         collision.transform.position = new Vector3(p.X, p.Y, 0);
         collision.SetActive(false);

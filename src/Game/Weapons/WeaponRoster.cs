@@ -1,6 +1,7 @@
 // The roster: every weapon index, 0 (random) to 31, with the weapon it names, the component that drives it, the
 // objects the arming switches on for each side, the objects of the weapon that lie outside its own (destroyed on
 // a side that did not get it) and the menu's name for it on each side.
+using System.Collections.Immutable;
 using Limbclash.Engine;
 
 namespace Limbclash.Weapons;
@@ -19,8 +20,8 @@ public static class WeaponRoster
     public const int Picks = 31, NoPick = 31;
 
     /// By index: Entries[i].Index == i.
-    public static readonly Entry[] Entries =
-    {
+    public static readonly ImmutableArray<Entry> Entries =
+    [
         new(0, "random", "", w => Array.Empty<GameObject?>(), w => Array.Empty<GameObject?>(), null, null, "随机", "随机"),
         new(1, "sword", "Sword", w => new[] { w.Sword1 }, w => new[] { w.Sword2 }, null, null, "剑", "剑"),
         new(2, "hammer", "Hammer", w => new[] { w.Marteau11, w.Marteau1 }, w => new[] { w.Marteau22, w.Marteau2 }, null, null, "大锤", "锤"),
@@ -53,8 +54,8 @@ public static class WeaponRoster
         new(29, "iron arm", "IronHand", w => new[] { w.IronHand1 }, w => new[] { w.IronHand2 }, null, null, "铁臂", "铁拳"),
         new(30, "paintbrush", "Pinceau", w => new[] { w.Pinceau11, w.Pinceau1 }, w => new[] { w.Pinceau22, w.Pinceau2 }, w => w.EncreBleu, w => w.EncreRouge, "画笔", "画笔"),
         new(31, "electric battle axe", "DoubleAxe", w => new[] { w.electricAxe11, w.electricAxe1 }, w => new[] { w.electricAxe22, w.electricAxe2 }, w => w.ThorBleu, w => w.ThorRouge, "战斧", "战斧"),
-    };
+    ];
 
     /// The weapons with extra objects, in the order their extras are removed.
-    public static readonly int[] ExtrasOrder = { 7, 15, 27, 16, 25, 30, 31 };
+    public static readonly ImmutableArray<int> ExtrasOrder = [ 7, 15, 27, 16, 25, 30, 31 ];
 }

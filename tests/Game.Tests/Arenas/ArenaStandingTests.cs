@@ -19,10 +19,10 @@ public class ArenaStandingTests
         var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true });
         rt.scenes.LoadNow(new SceneDefinition("duel", s =>
         {
-            s.Create("Layer rules").AddComponent<LayerCollisionRules>();
+            s.Create("Layer rules").AddComponent<FightLayers>();
             s.Create("GameManager").AddComponent<GameManager>();
             var cam = s.Create("Main Camera").At(0, 4);
-            cam.tag = "MainCamera";
+            cam.tag = Tags.MainCamera;
             cam.AddComponent<Limbclash.Engine.Camera>().orthographicSize = 11.69f;
             s.Create("SoundEffect").AddComponent<AudioSource>();
             var entry = ArenaTable.ForTemplate(template);

@@ -10,7 +10,7 @@ namespace Limbclash.Game.Tests.ArenaTemplates;
 [Collection(GameStateCollection.Name)]
 public class ArenaTemplateTests
 {
-    const int GroundMask = 1 << ArenaPieces.GroundLayer;
+    const int GroundMask = 1 << FightLayers.Ground;
 
     public static TheoryData<int> Templates()
     {
@@ -49,8 +49,8 @@ public class ArenaTemplateTests
         Assert.NotEmpty(pieces);
         foreach (var c in pieces.Where(c => c.GetComponent<endgame>() is null))
         {
-            Assert.Contains(c.tag, new[] { "sol", "rebond", "mur" });
-            Assert.Equal(ArenaPieces.GroundLayer, c.gameObject.layer);
+            Assert.Contains(c.tag, new[] { Tags.Ground, Tags.Bouncy, Tags.Wall });
+            Assert.Equal(FightLayers.Ground, c.gameObject.layer);
             Assert.True(c.size.X >= 1 && c.size.Y >= 1, $"{c.name} is thinner than one unit");
         }
     }
@@ -63,7 +63,7 @@ public class ArenaTemplateTests
         foreach (var x in new[] { -Content.Arenas.StartX, Content.Arenas.StartX })
         {
             var under = rt.physics.OverlapPoint(new Vector2(x, Content.Arenas.GroundTop - 0.1f), GroundMask);
-            Assert.True(under is { tag: "sol" }, $"Map{template}: no \"sol\" under x = {x}");
+            Assert.True(under is { tag: Tags.Ground }, $"Map{template}: no \"sol\" under x = {x}");
             // A fighter is about 3.5 units tall and a little over a unit wide.
             for (float dx = -1; dx <= 1; dx += 0.5f)
                 for (float y = 0.1f; y <= 4.5f; y += 0.2f)

@@ -1,5 +1,6 @@
 // Balance, legs, feet and the small rig components, on the built fighter or on a few loose bodies.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Weapons;
@@ -139,8 +140,8 @@ public class BodyTests
     }
 
     [Theory]
-    [InlineData("sol", 9.5f)]
-    [InlineData("rebond", 25f)]
+    [InlineData(Tags.Ground, 9.5f)]
+    [InlineData(Tags.Bouncy, 25f)]
     public void A_grounded_foot_lifts_its_body_for_101_steps(string tag, float speed)
     {
         var (w, foot, lifted, steering) = FootOn(tag);

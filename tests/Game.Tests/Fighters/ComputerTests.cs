@@ -1,10 +1,11 @@
 // The computer opponent on floating bodies (no gravity, no ground): its weights per level, its decisions, the
 // torso it chases, and the one-hit life of a simple stickman.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
-using Limbclash.Match;
 using Limbclash.Game.Tests.Weapons;
+using Limbclash.Match;
 
 namespace Limbclash.Game.Tests;
 
@@ -37,8 +38,8 @@ public class ComputerTests
                 });
                 if (torsos)
                 {
-                    WeaponScene.Body(s, PlayerDirection.FirstTorso, FirstTorsoAt);
-                    WeaponScene.Body(s, PlayerDirection.SecondTorso, SecondTorsoAt);
+                    WeaponScene.Body(s, ObjectNames.BlueTorso, FirstTorsoAt);
+                    WeaponScene.Body(s, ObjectNames.RedTorso, SecondTorsoAt);
                 }
                 hand = WeaponScene.Body(s, red ? "bout2" : "bout", HandAt, layer: red ? 11 : 8, size: 0.2f);
                 steering = hand.gameObject.AddComponent<PlayerDirection>();
@@ -245,7 +246,7 @@ public class ComputerTests
             gm.TwoPlayerSurvival = twoPlayerSurvival;
         });
         b.Steering.AiSuivrePlayer = follow;
-        var target = torso == PlayerDirection.FirstTorso ? Bench.FirstTorsoAt : Bench.SecondTorsoAt;
+        var target = torso == ObjectNames.BlueTorso ? Bench.FirstTorsoAt : Bench.SecondTorsoAt;
         var expected = Vector2.Normalize(target - b.Hand.position);
         b.Game.Step();
         Assert.Equal(expected.X, b.Steering.direction.X, 3);
@@ -351,7 +352,7 @@ public class ComputerTests
     public void A_weapon_part_on_the_blue_body_layer_counts_once_as_a_weapon_touch()
     {
         var e = Enemy.Start();
-        e.Strike("arme", 8);
+        e.Strike(Tags.Weapon, 8);
         Assert.True(e.Life.HasTouch);
         Assert.Equal(1, e.Bar.TimeRecord);
         Assert.Equal(1, e.Bar.Hp);
@@ -364,13 +365,13 @@ public class ComputerTests
     public void A_blue_body_touch_costs_player_one_health_and_kills_without_a_point()
     {
         var e = Enemy.Start();
-        e.Strike("membre", 8);
+        e.Strike(Tags.Limb, 8);
         Assert.True(e.Life.HasTouch);
         Assert.Equal(0, e.Bar.TimeRecord);
         Assert.Equal(0.85f, e.Bar.Hp, 5);
         // Contacts while dying change nothing.
-        e.Strike("arme", 9);
-        e.Strike("membre", 8);
+        e.Strike(Tags.Weapon, 9);
+        e.Strike(Tags.Limb, 8);
         Assert.Equal(0, e.Bar.TimeRecord);
         Assert.Equal(0.85f, e.Bar.Hp, 5);
     }
@@ -380,7 +381,7 @@ public class ComputerTests
     {
         var e = Enemy.Start();
         e.Bar.Hp = 0;
-        e.Strike("arme", 9);
+        e.Strike(Tags.Weapon, 9);
         Assert.True(e.Life.HasTouch);
         Assert.Equal(0, e.Bar.TimeRecord);
     }
@@ -393,7 +394,7 @@ public class ComputerTests
         Assert.Equal(7.5f, e.Steering.speed);
         // Dies just after the first tick (0.7 s), so four more ticks (0.4 s each) bring the count below 0.
         e.Game.Step(35 - (int)e.Game.Runtime.time.fixedStepCount);
-        e.Strike("arme", 9);
+        e.Strike(Tags.Weapon, 9);
         Assert.True(e.Life.HasTouch);
         int died = (int)e.Game.Runtime.time.fixedStepCount;
         while (e.Life.gameObject.activeSelf && e.Game.Runtime.time.fixedStepCount < died + 200) e.Game.Step();

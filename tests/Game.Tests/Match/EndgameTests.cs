@@ -8,11 +8,11 @@ using Limbclash.Weapons;
 
 namespace Limbclash.Game.Tests.Match;
 
-/// Stands in for the boots weapon: the zone knows it by its name.
-sealed class Boot : Component { }
+/// Stands in for the boots weapon.
+sealed class Boot : Component, IBoots { }
 
 /// Stands in for the fade overlay.
-sealed class TransisionScene : Component { }
+sealed class TransisionScene : Component, ISceneTransition { }
 
 [Collection(GameStateCollection.Name)]
 public class EndgameTests
@@ -72,7 +72,7 @@ public class EndgameTests
         {
             s.Create("GameManager").AddComponent<GameManager>();
             var cam = s.Create("Main Camera").At(0, 5);
-            cam.tag = "MainCamera";
+            cam.tag = Tags.MainCamera;
             cam.AddComponent<Camera>().orthographicSize = 11.69f;
             var message = s.Create("EndMessage").AddComponent<SpriteRenderer>();
             message.enabled = false;
@@ -134,7 +134,7 @@ public class EndgameTests
     {
         var f = Start();
         f.Touch(layer);
-        f.Touch(11, name: endgame.SliceName);
+        f.Touch(11, name: ObjectNames.DaggerSlice);
         Assert.Equal(0, f.State.nombreParty);
         Assert.False(f.Message.enabled);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
@@ -33,7 +34,7 @@ public class CollisionWeaponTests
                 spark.SetActive(false);
                 var torso = WeaponScene.Body(s, "other torso", new Vector2(0, 40));
 
-                var blade = WeaponScene.Body(s, "blade", Vector2.Zero, "arme", 9);
+                var blade = WeaponScene.Body(s, "blade", Vector2.Zero, Tags.Weapon, 9);
                 var hit = blade.gameObject.AddComponent<CollisionWeapon>();
                 hit.BlueObject = true;
                 hit.collision = spark;
@@ -47,7 +48,7 @@ public class CollisionWeaponTests
                 set?.Invoke(hit);
 
                 int n = 0;
-                foreach (var (tag, layer) in new[] { ("tete", 11), ("membre", 11), ("pointfaible", 11), ("arme", 12), ("sol", 10) })
+                foreach (var (tag, layer) in new[] { (Tags.Head, 11), (Tags.Limb, 11), (Tags.WeakPoint, 11), (Tags.Weapon, 12), (Tags.Ground, 10) })
                     WeaponScene.Body(s, tag, new Vector2(20 + 10 * n++, 20), tag, layer);
             });
         }
@@ -72,9 +73,9 @@ public class CollisionWeaponTests
     }
 
     [Theory]
-    [InlineData("pointfaible", 1.5f)]
-    [InlineData("membre", 2f)]
-    [InlineData("tete", 1.2f)]
+    [InlineData(Tags.WeakPoint, 1.5f)]
+    [InlineData(Tags.Limb, 2f)]
+    [InlineData(Tags.Head, 1.2f)]
     public void Damage_per_tag_does_not_depend_on_speed(string tag, float divisor)
     {
         foreach (var speed in new[] { 0f, 50f })
@@ -86,8 +87,8 @@ public class CollisionWeaponTests
     }
 
     [Theory]
-    [InlineData("arme", 1f)]
-    [InlineData("sol", 1f)]
+    [InlineData(Tags.Weapon, 1f)]
+    [InlineData(Tags.Ground, 1f)]
     public void Weapons_and_ground_deal_no_damage(string tag, float hp)
     {
         var f = new Fixture();
@@ -97,23 +98,23 @@ public class CollisionWeaponTests
 
     // a for the first contact point: head 50 … 116.7, weak point 41.7 … 108.3, limb 10 … 40, clash 30 … 80.
     [Theory]
-    [InlineData("tete", 0, 50)]
-    [InlineData("tete", 20, 116.6667)]
-    [InlineData("tete", 45, 116.6667)]
-    [InlineData("pointfaible", 0, 41.6667)]
-    [InlineData("pointfaible", 20, 108.3333)]
-    [InlineData("membre", 0, 10)]
-    [InlineData("membre", 3, 20)]
-    [InlineData("membre", 9, 40)]
-    [InlineData("arme", 0, 30)]
-    [InlineData("arme", 2, 50)]
-    [InlineData("arme", 10, 80)]
+    [InlineData(Tags.Head, 0, 50)]
+    [InlineData(Tags.Head, 20, 116.6667)]
+    [InlineData(Tags.Head, 45, 116.6667)]
+    [InlineData(Tags.WeakPoint, 0, 41.6667)]
+    [InlineData(Tags.WeakPoint, 20, 108.3333)]
+    [InlineData(Tags.Limb, 0, 10)]
+    [InlineData(Tags.Limb, 3, 20)]
+    [InlineData(Tags.Limb, 9, 40)]
+    [InlineData(Tags.Weapon, 0, 30)]
+    [InlineData(Tags.Weapon, 2, 50)]
+    [InlineData(Tags.Weapon, 10, 80)]
     public void Knockback_strength_of_a_first_contact_point(string tag, float speed, float a)
     {
         var f = new Fixture();
         // A clash pushes along the unit offset; body hits along the raw offset, here 2 units long.
         f.Strike(tag, speed, new Vector2(2, 0));
-        float expected = tag == "arme" ? a : 2 * a;
+        float expected = tag == Tags.Weapon ? a : 2 * a;
         Assert.Equal(expected, f.ForceOn(tag).X, 1);
     }
 
@@ -121,8 +122,8 @@ public class CollisionWeaponTests
     public void A_head_hit_at_rest_pushes_with_the_raw_offset()
     {
         var f = new Fixture();
-        f.Strike("tete", 0, new Vector2(0.3f, -0.4f));
-        var force = f.ForceOn("tete");
+        f.Strike(Tags.Head, 0, new Vector2(0.3f, -0.4f));
+        var force = f.ForceOn(Tags.Head);
         Assert.Equal(0.3f * 50, force.X, 2);
         Assert.Equal(-0.4f * 50, force.Y, 2);
         Assert.Equal(1 - Damage / 1.2f, f.Bar.Hp, 5);
@@ -132,9 +133,9 @@ public class CollisionWeaponTests
     public void Two_points_of_a_limb_hit_update_the_strength_in_turn()
     {
         var f = new Fixture();
-        f.Strike("membre", 3, new Vector2(1, 0), new Vector2(0, 1));
+        f.Strike(Tags.Limb, 3, new Vector2(1, 0), new Vector2(0, 1));
         // a0 = 30; first point min(60/3, 40) = 20; second min(50/3, 40) = 16.67.
-        var force = f.ForceOn("membre");
+        var force = f.ForceOn(Tags.Limb);
         Assert.Equal(20, force.X, 2);
         Assert.Equal(50f / 3, force.Y, 2);
     }
@@ -145,7 +146,7 @@ public class CollisionWeaponTests
     public void A_limb_hit_also_pushes_the_opponents_torso_except_in_two_player_survival(bool survival, float share)
     {
         var f = new Fixture(twoPlayerSurvival: survival);
-        f.Strike("membre", 0, new Vector2(1, 0));
+        f.Strike(Tags.Limb, 0, new Vector2(1, 0));
         Assert.Equal(10 * share, f.ForceOn("other torso").X, 2);
     }
 
@@ -153,10 +154,10 @@ public class CollisionWeaponTests
     public void A_clash_at_speed_10_stuns_the_own_hand_with_50_and_pushes_with_80()
     {
         var f = new Fixture();
-        f.Strike("arme", 10, new Vector2(3, 4));
+        f.Strike(Tags.Weapon, 10, new Vector2(3, 4));
         Assert.Equal(50, f.Hand.stunBras, 3);
-        Assert.Same(f.Game.Get<Rigidbody2D>("arme"), f.Hit.rbAutreCollider);
-        var force = f.ForceOn("arme");
+        Assert.Same(f.Game.Get<Rigidbody2D>(Tags.Weapon), f.Hit.rbAutreCollider);
+        var force = f.ForceOn(Tags.Weapon);
         Assert.Equal(0.6f * 80, force.X, 2);
         Assert.Equal(0.8f * 80, force.Y, 2);
     }
@@ -165,8 +166,8 @@ public class CollisionWeaponTests
     public void A_clash_at_the_parts_own_position_pushes_nowhere_instead_of_failing()
     {
         var f = new Fixture();
-        f.Strike("arme", 10, Vector2.Zero);
-        Assert.Equal(Vector2.Zero, f.ForceOn("arme"));
+        f.Strike(Tags.Weapon, 10, Vector2.Zero);
+        Assert.Equal(Vector2.Zero, f.ForceOn(Tags.Weapon));
     }
 
     [Fact]
@@ -174,12 +175,26 @@ public class CollisionWeaponTests
     {
         var f = new Fixture();
         var spark = f.Game.Get("blade").GetComponent<CollisionWeapon>()!.collision!;
-        f.Strike("tete", 0, new Vector2(1, 2));
+        f.Strike(Tags.Head, 0, new Vector2(1, 2));
         Assert.True(spark.activeSelf);
         Assert.Equal(new Vector3(1, 2, 0), spark.transform.position);
         f.Game.Step(11);
-        f.Strike("tete", 0, new Vector2(-3, 0));
+        f.Strike(Tags.Head, 0, new Vector2(-3, 0));
         Assert.Equal(new Vector3(1, 2, 0), spark.transform.position);
+    }
+
+    [Fact]
+    public void With_a_pool_a_second_hit_while_a_spark_shows_gets_its_own_spark()
+    {
+        var f = new Fixture();
+        var hit = f.Game.Get("blade").GetComponent<CollisionWeapon>()!;
+        hit.sparks = new ObjectPool(f.Game.Scene, hit.collision!, 2);
+        f.Strike(Tags.Head, 0, new Vector2(1, 2));
+        f.Game.Step(11);
+        f.Strike(Tags.Head, 0, new Vector2(-3, 0));
+        var shown = Enumerable.Range(0, hit.sparks.Count).Select(i => hit.sparks[i]).Where(s => s.activeSelf)
+            .Select(s => s.transform.position).ToArray();
+        Assert.Equal(new[] { new Vector3(1, 2, 0), new Vector3(-3, 0, 0) }, shown);
     }
 
     // After a knockback pass: 5 steps of nothing, damage only from the 6th to the 10th, knockback from the 11th.
@@ -193,12 +208,12 @@ public class CollisionWeaponTests
     public void Cooldowns_after_a_knockback(int steps, bool damage, bool knockback)
     {
         var f = new Fixture();
-        f.Strike("membre", 0, new Vector2(1, 0));
+        f.Strike(Tags.Limb, 0, new Vector2(1, 0));
         Assert.Equal((10f, 5), (f.Hit.TimeReCollision, f.Hit.TimeCollision));
         f.Game.Step(steps);
         float hp = f.Bar.Hp;
         var counters = (f.Hit.TimeReCollision, f.Hit.TimeCollision);
-        f.Strike("membre", 0, new Vector2(1, 0));
+        f.Strike(Tags.Limb, 0, new Vector2(1, 0));
         Assert.Equal(damage, f.Bar.Hp < hp);
         // Knockback restarts both counters; a damage-only contact restarts nothing.
         Assert.Equal(knockback ? (10f, 5) : counters, (f.Hit.TimeReCollision, f.Hit.TimeCollision));
@@ -209,7 +224,7 @@ public class CollisionWeaponTests
     {
         var f = new Fixture();
         var hit = f.Hit;
-        f.Strike("membre", 0, new Vector2(1, 0));
+        f.Strike(Tags.Limb, 0, new Vector2(1, 0));
         hit.gameObject.SetActive(false);
         hit.gameObject.SetActive(true);
         Assert.Equal((-1f, -1), (hit.TimeReCollision, hit.TimeCollision));
@@ -217,18 +232,18 @@ public class CollisionWeaponTests
 
     // The side filter keeps only the opposing fighter's body: blue parts strike layer 11, red parts layer 8.
     [Theory]
-    [InlineData(false, "tete", 11, true)]
-    [InlineData(false, "arme", 12, false)]
-    [InlineData(false, "sol", 10, false)]
-    [InlineData(true, "tete", 8, true)]
-    [InlineData(true, "tete", 11, false)]
+    [InlineData(false, Tags.Head, 11, true)]
+    [InlineData(false, Tags.Weapon, 12, false)]
+    [InlineData(false, Tags.Ground, 10, false)]
+    [InlineData(true, Tags.Head, 8, true)]
+    [InlineData(true, Tags.Head, 11, false)]
     public void The_side_filter_ignores_everything_but_the_opposing_body(bool redPart, string tag, int layer, bool struck)
     {
         var f = new Fixture(h => { h.AttackOnlyEnnemy = true; h.BlueObject = !redPart; h.RedObject = redPart; });
         f.Target(tag).gameObject.layer = layer;
         f.Strike(tag, 5, new Vector2(1, 0));
         Assert.Equal(struck, f.Hit.TimeReCollision == 10);
-        Assert.Equal(struck && tag == "tete", f.Bar.Hp < 1);
+        Assert.Equal(struck && tag == Tags.Head, f.Bar.Hp < 1);
         if (!struck) Assert.Equal((-1f, -1), (f.Hit.TimeReCollision, f.Hit.TimeCollision));
     }
 
@@ -236,10 +251,10 @@ public class CollisionWeaponTests
     public void Without_the_filter_the_ground_spends_the_readiness_and_does_nothing_else()
     {
         var f = new Fixture();
-        f.Strike("sol", 20, new Vector2(1, 0));
+        f.Strike(Tags.Ground, 20, new Vector2(1, 0));
         Assert.Equal(1, f.Bar.Hp);
         Assert.Equal((10f, 5), (f.Hit.TimeReCollision, f.Hit.TimeCollision));
-        Assert.Equal(Vector2.Zero, f.ForceOn("sol"));
+        Assert.Equal(Vector2.Zero, f.ForceOn(Tags.Ground));
         Assert.Equal(0, f.Game.Runtime.SoundsPlayed.GetValueOrDefault("hit"));
     }
 
@@ -251,8 +266,8 @@ public class CollisionWeaponTests
             WeaponScene.AddState(s);
             var bar = s.Create("bar").AddComponent<barre>();
             bar.SurvivalModeOff = true;
-            var head = WeaponScene.Body(s, "Tete (3)", new Vector2(3, 0), "tete", 11);
-            var blade = WeaponScene.Body(s, "blade", Vector2.Zero, "arme", 9);
+            var head = WeaponScene.Body(s, ObjectNames.RedHead, new Vector2(3, 0), Tags.Head, 11);
+            var blade = WeaponScene.Body(s, "blade", Vector2.Zero, Tags.Weapon, 9);
             blade.velocity = new Vector2(15, 0);
             var hit = blade.gameObject.AddComponent<CollisionWeapon>();
             hit.BlueObject = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
@@ -38,7 +39,7 @@ public class SwordTests
                 var leg2 = s.Create("leg 2");
                 leg2.AddComponent<Jambe>();
 
-                var rb = WeaponScene.Body(s, "Sword", Vector2.Zero, "arme", 9);
+                var rb = WeaponScene.Body(s, "Sword", Vector2.Zero, Tags.Weapon, 9);
                 var jet = new GameObject("jet").Under(rb.gameObject);
                 jet.SetActive(false);
                 var gauge = new GameObject("gauge").Under(rb.gameObject);

@@ -1,6 +1,7 @@
 // A small headless game for weapon and bar tests: one scene built by the test, no gravity unless asked for, and
 // helpers to make the objects those components look up by name.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
 
@@ -40,7 +41,7 @@ sealed class WeaponScene
         return gm;
     }
 
-    public static Rigidbody2D Body(Scene s, string name, Vector2 at, string tag = "Untagged", int layer = 0, float mass = 1f, float size = 0.5f)
+    public static Rigidbody2D Body(Scene s, string name, Vector2 at, string tag = Tags.Untagged, int layer = 0, float mass = 1f, float size = 0.5f)
     {
         var go = s.Create(name).At(at.X, at.Y);
         go.tag = tag;

@@ -1,6 +1,7 @@
 // A background layer that moves against the camera's motion on every fixed step, and can take the sky's colour
 // once the fight set-up has chosen it.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 
 namespace Limbclash.Fighters;
@@ -20,7 +21,7 @@ public sealed class Parralax : Component
 
     protected override void Awake()
     {
-        Camera = Find("Main Camera");
+        Camera = Find(ObjectNames.MainCamera);
         Invoke(Colorisation, ColorisationDelay);
     }
 

@@ -4,7 +4,7 @@
 using System.Numerics;
 using Limbclash.Engine;
 
-namespace Limbclash.Weapons;
+namespace Limbclash.Match;
 
 public sealed class ViewAnchor : Component
 {

@@ -1,9 +1,10 @@
 // The shield bubble a fighter raises with its steering: grows from its starting size to a maximum, and shrinks
 // under weapon blows once it is nearly full. Its lifetime is its DestroyInTime.
 using System.Numerics;
+using Limbclash.Content;
 using Limbclash.Engine;
 
-namespace Limbclash.Weapons;
+namespace Limbclash.Fighters;
 
 public sealed class BouclierAbility : Component
 {
@@ -38,7 +39,7 @@ public sealed class BouclierAbility : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!collision.gameObject.CompareTag("arme") || !reachMaxSize) return;
+        if (!collision.gameObject.CompareTag(Tags.Weapon) || !reachMaxSize) return;
         attackedShield = true;
         if (size > 0)
         {
