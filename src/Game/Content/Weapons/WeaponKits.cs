@@ -12,6 +12,13 @@ public static class WeaponKits
     static readonly Dictionary<int, Func<WeaponSide, WeaponParts>> builds = new()
     {
         [1] = SwordWeapons.Sword,
+        [12] = BladeWeapons.Dagger,
+        [14] = BladeWeapons.Katana,
+        [17] = BladeWeapons.Scythe,
+        [18] = BladeWeapons.Saw,
+        [19] = BladeWeapons.Axe,
+        [20] = BladeWeapons.Lance,
+        [24] = BladeWeapons.Spear,
         [2] = BluntWeapons.Hammer,
         [5] = WandWeapons.Wand,
         [9] = PoweredHands.Glove,
