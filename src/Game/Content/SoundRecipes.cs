@@ -230,6 +230,13 @@ public static class SoundRecipes
         Noise with { DurationSeconds = 0.05f, DecaySeconds = 0.04f, LowPassHz = 3000f, Gain = 0.35f })
     { Gain = 1.3f };
 
+    /// A mine arming: a sharp double beep over a metallic tick.
+    public static readonly SoundRecipe Arm = new("arm", 401,
+        Click with { StartHz = 2500f, Gain = 0.7f },
+        Square with { StartHz = 1760f, DurationSeconds = 0.05f, AttackSeconds = 0.002f, LowPassHz = 5000f, Gain = 0.3f },
+        Square with { StartHz = 2350f, DelaySeconds = 0.07f, DurationSeconds = 0.06f, AttackSeconds = 0.002f, DecaySeconds = 0.05f, LowPassHz = 5000f, Gain = 0.3f })
+    { Gain = 1.2f };
+
     /// Every recipe, for loading them all at start-up.
     public static readonly IReadOnlyList<SoundRecipe> All = Array.AsReadOnly(new[]
     {
@@ -237,6 +244,7 @@ public static class SoundRecipes
         Rumble, Reap, SawWhine, Slash, Thrust,
         Wave, Saber, Jet,
         Spell, Warp, Splat, Strum, Gust, Thud, Pop,
+        Arm,
     });
 
     /// The recipe with this name, or null.

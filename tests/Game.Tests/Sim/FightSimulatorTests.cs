@@ -48,7 +48,7 @@ public class FightSimulatorTests
         Assert.Equal(2, fights.Length);
         foreach (var f in fights)
         {
-            Assert.Equal(new[] { "winner", "cause", "steps", "hp", "upright", "maxSpeed", "nan", "map", "weapons", "powers", "damage", "maxRise" }, Keys(f));
+            Assert.Equal(new[] { "winner", "cause", "steps", "hp", "upright", "maxSpeed", "nan", "map", "weapons", "powers", "damage", "maxRise", "hazards" }, Keys(f));
             Assert.Contains(f.GetProperty("winner").GetString(), new[] { "blue", "red", "none" });
             Assert.Contains(f.GetProperty("cause").GetString(), new[] { "ko", "ringout", "timeout" });
             Assert.InRange(f.GetProperty("steps").GetInt32(), 1, 150);
@@ -147,7 +147,8 @@ public class FightSimulatorTests
     [Fact]
     public void Reloads_leave_only_the_current_scenes_bodies()
     {
-        var report = FightSimulator.Run(Swords, fights: 4, seed: 9, maxSteps: 60);
+        // One arena throughout, one whose hazards carry bodies (the trains): arenas differ in their bodies.
+        var report = FightSimulator.Run(Swords with { Map = 2 }, fights: 4, seed: 9, maxSteps: 60);
         Assert.Equal(0, report.StrayBodies);
         Assert.True(report.BodiesAfterStart[0] > 0);
         Assert.All(report.BodiesAfterStart, n => Assert.Equal(report.BodiesAfterStart[0], n));
