@@ -187,15 +187,8 @@ public class HostLayerTests
     {
         var store = new MemorySettingsStore();
         GameObject panel = null!, privacy = null!;
-        HeadlessHost Menu(string language) => Start(store, "Menu", language, s =>
-        {
-            panel = s.Create(ObjectNames.ConsentPanel);
-            panel.AddComponent<SpriteRenderer>();
-            panel.SetActive(false);
-            privacy = s.Create(ObjectNames.PrivacyButton);
-            privacy.AddComponent<SpriteRenderer>();
-            privacy.SetActive(false);
-        });
+        HeadlessHost Menu(string language) => Start(store, "Menu", language,
+            s => (panel, privacy) = ConsentPanel.Build(s, new System.Numerics.Vector2(0, 3), new System.Numerics.Vector2(-14, -8), "en"));
 
         var host = Menu("sv");
         var state = GameManager.For(host.Runtime)!;
