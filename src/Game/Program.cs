@@ -11,6 +11,7 @@ public static class Program
         try
         {
             var o = Options.Parse(args);
+            if (o.DataDir != null) Launch.CheckDataDir(o.DataDir);
             return o.Command switch
             {
                 "sim" => SimCommand.Run(o, Console.Out),

@@ -20,4 +20,10 @@ static class AudioChecks
         if (sound.Name is null || sound.Index < 0 || sound.Index >= names.Count || names[sound.Index] != sound.Name)
             throw new ArgumentException($"sound handle {sound} was not issued by this device", nameof(sound));
     }
+
+    public static void CheckHandle(MusicHandle music, IReadOnlyList<string> names)
+    {
+        if (music.Name is null || music.Index < 0 || music.Index >= names.Count || names[music.Index] != music.Name)
+            throw new ArgumentException($"music handle {music} was not issued by this device", nameof(music));
+    }
 }

@@ -1,5 +1,6 @@
 // The real audio device over raylib's miniaudio. With no sound card it stays silent and logs that once;
 // an invalid sound is never aliased, played or unloaded, since raylib crashes on aliasing one.
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Limbclash.Engine;
@@ -18,6 +19,17 @@ public sealed class RaylibAudioDevice : IAudioDevice
         public int NextToSteal;
     }
 
+    sealed class Track
+    {
+        public Music Music;
+        public bool Valid;
+        /// The encoded file the stream reads from while it plays: raylib keeps a pointer into it, so it lives in
+        /// unmanaged memory until the stream is unloaded.
+        public IntPtr File;
+    }
+
+    readonly List<string> trackNames = new();
+    readonly List<Track> tracks = new();
     readonly Log log;
     readonly List<string> names = new();
     readonly List<Loaded> sounds = new();
@@ -112,10 +124,75 @@ public sealed class RaylibAudioDevice : IAudioDevice
         return pick == 0 ? loaded.Sound : loaded.Aliases[pick - 1];
     }
 
+    public MusicHandle LoadMusic(AudioClip clip)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ArgumentNullException.ThrowIfNull(clip);
+        var track = new Track();
+        if (IsReady) LoadStream(clip, track);
+        trackNames.Add(clip.name);
+        tracks.Add(track);
+        return new MusicHandle(trackNames.Count - 1, clip.name);
+    }
+
+    unsafe void LoadStream(AudioClip clip, Track track)
+    {
+        var bytes = WaveFile.Encode(clip.Samples, clip.SampleRate);
+        track.File = Marshal.AllocHGlobal(bytes.Length);
+        Marshal.Copy(bytes, 0, track.File, bytes.Length);
+        var type = ".wav"u8;
+        sbyte* fileType = stackalloc sbyte[type.Length + 1];
+        for (int i = 0; i < type.Length; i++) fileType[i] = (sbyte)type[i];
+        fileType[type.Length] = 0;
+        track.Music = Raylib.LoadMusicStreamFromMemory(fileType, (byte*)track.File, bytes.Length);
+        track.Valid = Raylib.IsMusicValid(track.Music);
+        if (track.Valid) track.Music.Looping = true;
+        else
+        {
+            Marshal.FreeHGlobal(track.File);
+            track.File = IntPtr.Zero;
+            log.Error($"audio: could not load music '{clip.name}', it stays silent");
+        }
+    }
+
+    Track? Playable(MusicHandle music)
+    {
+        AudioChecks.CheckHandle(music, trackNames);
+        return disposed || !tracks[music.Index].Valid ? null : tracks[music.Index];
+    }
+
+    public void PlayMusic(MusicHandle music, float volume)
+    {
+        if (Playable(music) is not { } track) return;
+        Raylib.SetMusicVolume(track.Music, AudioChecks.Clamp(volume));
+        if (!Raylib.IsMusicStreamPlaying(track.Music)) Raylib.PlayMusicStream(track.Music);
+    }
+
+    public void UpdateMusic(MusicHandle music, float volume)
+    {
+        if (Playable(music) is not { } track || !Raylib.IsMusicStreamPlaying(track.Music)) return;
+        Raylib.SetMusicVolume(track.Music, AudioChecks.Clamp(volume));
+        Raylib.UpdateMusicStream(track.Music);
+    }
+
+    public void StopMusic(MusicHandle music)
+    {
+        if (Playable(music) is { } track) Raylib.StopMusicStream(track.Music);
+    }
+
+    public bool IsMusicPlaying(MusicHandle music) => Playable(music) is { } track && Raylib.IsMusicStreamPlaying(track.Music);
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        foreach (var track in tracks)
+        {
+            if (!track.Valid) continue;
+            Raylib.UnloadMusicStream(track.Music);
+            Marshal.FreeHGlobal(track.File);
+        }
+        tracks.Clear();
         foreach (var loaded in sounds)
         {
             if (!loaded.Valid) continue;

@@ -16,6 +16,13 @@ public sealed class ContactSheet : IDisposable
     static readonly Raylib_cs.Color LabelBack = new(0, 0, 0, 170);
     static readonly Raylib_cs.Color LabelText = new(255, 255, 255, 255);
 
+    /// The most frames one sheet takes. Each is drawn at full size before it is shrunk into its cell.
+    public const int MaxFrames = 200;
+
+    /// The most pixels a sheet holds, so its image (4 bytes a pixel, copied once to write it) stays a few hundred
+    /// megabytes at most.
+    public const long MaxPixels = 32_000_000;
+
     Image sheet;
     RenderTexture2D target;
     bool disposed;
@@ -28,6 +35,10 @@ public sealed class ContactSheet : IDisposable
         if (frameWidth < 1 || frameHeight < 1) throw new ArgumentOutOfRangeException(nameof(frameWidth), $"frame size must be positive, got {frameWidth}×{frameHeight}");
         if (columns < 1 || divisor < 1) throw new ArgumentOutOfRangeException(nameof(columns), "columns and divisor must be at least 1");
         if (!RaylibGraphics.IsReady) throw new InvalidOperationException("the window is not open (call RaylibGraphics.TryInit first)");
+        if (frameCount > MaxFrames) throw new ArgumentOutOfRangeException(nameof(frameCount), $"a sheet takes at most {MaxFrames} frames, got {frameCount}");
+        var (width, height) = Size(frameCount, frameWidth, frameHeight, columns, divisor);
+        if ((long)width * height > MaxPixels)
+            throw new ArgumentOutOfRangeException(nameof(frameCount), $"a sheet of {width}×{height} pixels is more than {MaxPixels}");
         FrameWidth = frameWidth;
         FrameHeight = frameHeight;
         Capacity = frameCount;
@@ -35,10 +46,19 @@ public sealed class ContactSheet : IDisposable
         Rows = (frameCount + Columns - 1) / Columns;
         CellWidth = Math.Max(1, frameWidth / divisor);
         CellHeight = Math.Max(1, frameHeight / divisor);
-        Width = Gap + Columns * (CellWidth + Gap);
-        Height = Gap + Rows * (CellHeight + Gap);
+        Width = (int)width;
+        Height = (int)height;
         sheet = Raylib.GenImageColor(Width, Height, Background);
         target = Raylib.LoadRenderTexture(frameWidth, frameHeight);
+    }
+
+    /// The size in pixels of a sheet made with these arguments, computed in 64 bits so no count overflows.
+    public static (long width, long height) Size(int frameCount, int frameWidth, int frameHeight, int columns, int divisor)
+    {
+        long cols = Math.Max(1, Math.Min(columns, frameCount));
+        long rows = (frameCount + cols - 1) / cols;
+        long cellWidth = Math.Max(1, frameWidth / divisor), cellHeight = Math.Max(1, frameHeight / divisor);
+        return (Gap + cols * (cellWidth + Gap), Gap + rows * (cellHeight + Gap));
     }
 
     public int FrameWidth { get; }

@@ -18,13 +18,21 @@ public static class RaylibGraphics
 
     public static bool IsReady => ready;
 
+    /// The largest window or frame side taken: every GPU the window library runs on holds a texture this wide,
+    /// and a frame's read-back (4 bytes a pixel) stays within a few hundred megabytes. Units: pixels.
+    public const int MaxWindowSide = 8192;
+
     /// Opens the window (once per process; later calls return true). Fails with a message, never a crash,
     /// when there is no display. A hidden window still renders offscreen (screenshots, tests).
     public static bool TryInit(int width, int height, string title, bool hidden, out string? error)
     {
         if (ready) { error = null; return true; }
-        if (!DisplayCheck.HasDisplay()) { error = DisplayCheck.NoDisplayMessage; return false; }
-        if (width <= 0 || height <= 0) { error = $"window size must be positive, got {width}×{height}"; return false; }
+        if (DisplayCheck.Problem() is { } noDisplay) { error = noDisplay; return false; }
+        if (width <= 0 || height <= 0 || width > MaxWindowSide || height > MaxWindowSide)
+        {
+            error = $"window size must be from 1 to {MaxWindowSide} pixels a side, got {width}×{height}";
+            return false;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Multisampling only pays on screen: render textures are never multisampled.

@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace Limbclash.Engine;
 
-public sealed class WindowHost
+public sealed class WindowHost : IQuitHost
 {
     readonly WindowHostOptions options;
     bool quitRequested;
@@ -41,9 +41,9 @@ public sealed class WindowHost
         ArgumentNullException.ThrowIfNull(makeOptions);
         ArgumentNullException.ThrowIfNull(start);
         var log = options.Log;
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            log.Error(DisplayCheck.NoDisplayMessage);
+            log.Error(noDisplay);
             return DisplayCheck.NoDisplayExitCode;
         }
         bool wasOpen = RaylibGraphics.IsReady;
@@ -80,6 +80,7 @@ public sealed class WindowHost
         {
             int width = RaylibGraphics.ScreenWidth, height = RaylibGraphics.ScreenHeight;
             input.Apply(runtime.input, width, height);
+            options.Script?.Invoke(runtime.input, Frames);
             if (runtime.input.GetKeyDown(Key.F11)) RaylibGraphics.ToggleFullscreen();
 
             runtime.Frame(Raylib.GetFrameTime());
@@ -99,7 +100,7 @@ public sealed class WindowHost
     void SaveScreenshot(DrawList list, ViewTransform view, int width, int height, Log log)
     {
         if (options.ScreenshotFolder is not { } folder) return;
-        var path = ScreenshotPath(folder, DateTime.Now);
+        var path = ScreenshotPath(folder, DateTime.UtcNow);
         if (RaylibGraphics.RenderToPng(list, view, width, height, path))
         {
             LastScreenshot = path;

@@ -26,6 +26,10 @@ public sealed class WindowHostOptions
     /// Keeps the window hidden (smoke runs under a virtual display); the loop is otherwise the same.
     public bool Hidden { get; init; }
 
+    /// Scripted input laid over the window's own after it is read, with the frame's index from 0: smoke runs and
+    /// tests of what a player does in the real window.
+    public Action<GameInput, long>? Script { get; init; }
+
     /// Opens the real audio device; off, the game is silent.
     public bool Audio { get; init; } = true;
 }

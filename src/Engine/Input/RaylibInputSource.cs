@@ -100,6 +100,9 @@ public sealed class RaylibInputSource : IInputSource
         Key.Digit3 => KeyboardKey.Three,
         Key.LeftShift => KeyboardKey.LeftShift,
         Key.RightShift => KeyboardKey.RightShift,
+        Key.Delete => KeyboardKey.Delete,
+        Key.Y => KeyboardKey.Y,
+        Key.N => KeyboardKey.N,
         _ => KeyboardKey.Null,
     };
 }

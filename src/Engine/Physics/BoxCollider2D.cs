@@ -23,7 +23,7 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override Fixture CreateFixture(Body body, Vector3 scale, System.Numerics.Vector2 center, float angleRadians)
+    internal override Fixture? CreateFixture(Body body, Vector3 scale, System.Numerics.Vector2 center, float angleRadians)
     {
         var hw = Math.Max(Math.Abs(sizeValue.X * scale.X) / 2, 0.001f);
         var hh = Math.Max(Math.Abs(sizeValue.Y * scale.Y) / 2, 0.001f);

@@ -15,7 +15,7 @@ public sealed class CircleCollider2D : Collider2D
         set { PhysicsWorld.CheckPositive(value, nameof(radius)); radiusValue = value; Rebuild(); }
     }
 
-    internal override Fixture CreateFixture(Body body, Vector3 scale, Vector2 center, float angleRadians)
+    internal override Fixture? CreateFixture(Body body, Vector3 scale, Vector2 center, float angleRadians)
     {
         var r = radiusValue * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
         var o = center + Transform.Rotate(offset * new Vector2(scale.X, scale.Y), angleRadians * PhysicsWorld.RadToDeg);

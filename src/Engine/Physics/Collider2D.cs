@@ -8,6 +8,9 @@ namespace Limbclash.Engine;
 public abstract class Collider2D : Component
 {
     internal Fixture? fixture;
+    // Shapes beyond `fixture` when an outline is cut into convex pieces, with their proxies for the bullets' sweep.
+    internal Fixture[] pieces = Array.Empty<Fixture>();
+    internal nkast.Aether.Physics2D.Collision.DistanceProxy[] pieceProxies = Array.Empty<nkast.Aether.Physics2D.Collision.DistanceProxy>();
     internal Rigidbody2D? attached;
     internal Body? ownStaticBody;          // when no rigid body is above
     internal Vector3 builtScale;           // lossy scale the fixture was built at
@@ -25,7 +28,7 @@ public abstract class Collider2D : Component
     public bool isTrigger
     {
         get => trigger;
-        set { trigger = value; if (fixture != null) fixture.IsSensor = value; }
+        set { trigger = value; for (int i = 0; i < FixtureCount; i++) FixtureAt(i).IsSensor = value; }
     }
 
     /// Shape offset in the object's own axes. Units: world units before scale.
@@ -39,14 +42,14 @@ public abstract class Collider2D : Component
     public float friction
     {
         get => frictionValue;
-        set { frictionValue = Math.Max(0, value); if (fixture != null) fixture.Friction = frictionValue; }
+        set { frictionValue = Math.Max(0, value); for (int i = 0; i < FixtureCount; i++) FixtureAt(i).Friction = frictionValue; }
     }
 
     /// Restitution 0–1.
     public float bounciness
     {
         get => bouncinessValue;
-        set { bouncinessValue = Math.Clamp(value, 0, 1); if (fixture != null) fixture.Restitution = bouncinessValue; }
+        set { bouncinessValue = Math.Clamp(value, 0, 1); for (int i = 0; i < FixtureCount; i++) FixtureAt(i).Restitution = bouncinessValue; }
     }
 
     /// Set on the collider of an object carrying an effector.
@@ -62,12 +65,25 @@ public abstract class Collider2D : Component
     {
         if (Off) return false;
         var p = PhysicsWorld.ToAether(worldPoint);
-        return fixture!.TestPoint(ref p);
+        for (int i = 0; i < FixtureCount; i++)
+            if (FixtureAt(i).TestPoint(ref p)) return true;
+        return false;
     }
 
-    /// Creates the Aether shape on `body`; `scale` is the collider object's lossy scale,
+    /// The shapes in the world: `fixture` and its pieces.
+    internal int FixtureCount => fixture is null ? 0 : 1 + pieces.Length;
+    internal Fixture FixtureAt(int index) => index == 0 ? fixture! : pieces[index - 1];
+
+    internal void SetPieces(Fixture[] extra)
+    {
+        pieces = extra;
+        pieceProxies = extra.Length == 0 ? Array.Empty<nkast.Aether.Physics2D.Collision.DistanceProxy>() : new nkast.Aether.Physics2D.Collision.DistanceProxy[extra.Length];
+        for (int i = 0; i < extra.Length; i++) pieceProxies[i] = new nkast.Aether.Physics2D.Collision.DistanceProxy(extra[i].Shape, 0);
+    }
+
+    /// Creates the Aether shape on `body` (extra pieces through SetPieces; null for no shape at all); `scale` is the collider object's lossy scale,
     /// `center`/`angle` its pose in the body's frame.
-    internal abstract Fixture CreateFixture(Body body, Vector3 scale, Vector2 center, float angleRadians);
+    internal abstract Fixture? CreateFixture(Body body, Vector3 scale, Vector2 center, float angleRadians);
 
     /// Rough area for mass distribution. Units: units².
     internal abstract float Area(Vector3 scale);
@@ -83,6 +99,8 @@ public abstract class Collider2D : Component
     protected internal override void OnCopied()
     {
         fixture = null;
+        pieces = Array.Empty<Fixture>();
+        pieceProxies = Array.Empty<nkast.Aether.Physics2D.Collision.DistanceProxy>();
         parked = false;
         attached = null;
         ownStaticBody = null;

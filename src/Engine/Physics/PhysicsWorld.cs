@@ -9,8 +9,6 @@ using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Limbclash.Engine;
 
-public readonly record struct RaycastHit2D(Collider2D collider, Vector2 point, Vector2 normal, float distance);
-
 public sealed class PhysicsWorld
 {
     /// Aether has 31 collision categories: layers 0–30.
@@ -141,10 +139,13 @@ public sealed class PhysicsWorld
 
     void ApplyFilter(Collider2D c)
     {
-        if (c.fixture is null) return;
         var layer = c.gameObject.layer;
-        c.fixture.CollisionCategories = (Category)(1 << layer);
-        c.fixture.CollidesWith = (Category)layerMask[layer];
+        for (int i = 0; i < c.FixtureCount; i++)
+        {
+            var f = c.FixtureAt(i);
+            f.CollisionCategories = (Category)(1 << layer);
+            f.CollidesWith = (Category)layerMask[layer];
+        }
     }
 
     // ---- bodies ----
@@ -258,12 +259,17 @@ public sealed class PhysicsWorld
             if (c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
             return;
         }
-        var f = c.CreateFixture(target, c.builtScale, center, angle);
-        f.Tag = c;
-        f.IsSensor = c.isTrigger;
-        f.Friction = c.friction;
-        f.Restitution = c.bounciness;
-        c.fixture = f;
+        c.SetPieces(Array.Empty<Fixture>());
+        c.fixture = c.CreateFixture(target, c.builtScale, center, angle);
+        if (c.fixture is null && c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
+        for (int i = 0; i < c.FixtureCount; i++)
+        {
+            var f = c.FixtureAt(i);
+            f.Tag = c;
+            f.IsSensor = c.isTrigger;
+            f.Friction = c.friction;
+            f.Restitution = c.bounciness;
+        }
         ApplyFilter(c);
     }
 
@@ -303,11 +309,19 @@ public sealed class PhysicsWorld
         c.parked = false;
         if (c.fixture is { } f)
         {
-            c.fixture = null;
-            f.Tag = null;   // a freed broadphase node still points at the fixture
             var b = f.Body;
+            var extra = c.pieces;
+            c.fixture = null;
+            c.SetPieces(Array.Empty<Fixture>());
+            f.Tag = null;   // a freed broadphase node still points at the fixture
+            foreach (var piece in extra) piece.Tag = null;
             if (c.ownStaticBody != null) { world.Remove(c.ownStaticBody); c.ownStaticBody = null; }
-            else if (b != null) b.Remove(f);
+            else if (b != null)
+            {
+                b.Remove(f);
+                foreach (var piece in extra) b.Remove(piece);
+            }
+            if (extra.Length > 0) ForgetPiecePairs(c);
         }
         if (c.attached != null) { c.attached.colliders.Remove(c); c.attached.massDirty = true; c.attached = null; }
         colliders.Remove(c);
@@ -549,6 +563,9 @@ public sealed class PhysicsWorld
     static DistanceProxy Proxy(Fixture f, int child)
     {
         if (f.Shape is nkast.Aether.Physics2D.Collision.Shapes.ChainShape || f.Tag is not Collider2D c) return new DistanceProxy(f.Shape, child);
+        if (f != c.fixture)
+            for (int i = 0; i < c.pieces.Length; i++)
+                if (c.pieces[i] == f) return c.pieceProxies[i];
         if (c.sweepProxyOf != f)
         {
             c.sweepProxy = new DistanceProxy(f.Shape, 0);
@@ -669,10 +686,14 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.fixture is not { IsSensor: true } f || f.Body.BodyType == BodyType.Dynamic || !f.Body.Enabled) continue;
-            f.GetAABB(out var box, 0);
-            stillProbe = f;
-            world.QueryAABB(stillCallback, ref box);
+            if (c.fixture is not { IsSensor: true } f0 || f0.Body.BodyType == BodyType.Dynamic || !f0.Body.Enabled) continue;
+            for (int k = 0; k < c.FixtureCount; k++)
+            {
+                var f = c.FixtureAt(k);
+                f.GetAABB(out var box, 0);
+                stillProbe = f;
+                world.QueryAABB(stillCallback, ref box);
+            }
         }
         stillProbe = null;
         if (stillNow.Count == 0 && stillPairs.Count == 0) return;
@@ -695,6 +716,8 @@ public sealed class PhysicsWorld
     void Record(Contact contact, bool begin)
     {
         if (contact.FixtureA?.Tag is not Collider2D a || contact.FixtureB?.Tag is not Collider2D b) return;
+        if (a == b) return;   // two pieces of one outline
+        if ((a.pieces.Length > 0 || b.pieces.Length > 0) && !FirstOrLastPiecePair(a, b, begin)) return;
         bool sensor = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         // Outside the solver only ends happen (a shape removed or its body switched off): they are delivered
         // with the next step's events, so the side still in play hears the exit.
@@ -711,6 +734,31 @@ public sealed class PhysicsWorld
             e.relativeVelocity = ToNumerics(bodyB.GetLinearVelocityFromWorldPoint(pts[0]) - bodyA.GetLinearVelocityFromWorldPoint(pts[0]));
         }
         events.Add(e);
+    }
+
+    // Pieces of one outline touching the same collider: the pair begins with the first touching piece and ends
+    // with the last, as one shape would.
+    readonly Dictionary<(Collider2D, Collider2D), int> piecePairs = new();
+
+    bool FirstOrLastPiecePair(Collider2D a, Collider2D b, bool begin)
+    {
+        var key = Key(a, b);
+        int n = piecePairs.GetValueOrDefault(key);
+        if (begin)
+        {
+            piecePairs[key] = n + 1;
+            return n == 0;
+        }
+        if (n <= 1) { piecePairs.Remove(key); return true; }
+        piecePairs[key] = n - 1;
+        return false;
+    }
+
+    // A removed outline's pieces end their contacts without telling (their tags are gone first).
+    void ForgetPiecePairs(Collider2D c)
+    {
+        foreach (var key in piecePairs.Keys)
+            if (key.Item1 == c || key.Item2 == c) piecePairs.Remove(key);
     }
 
     static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b)
@@ -801,7 +849,15 @@ public sealed class PhysicsWorld
                     default: c.OnTriggerExit2D(other); break;
                 }
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            catch (Exception ex)
+            {
+                runtime.ReportCallbackError(c, ex, hook switch
+                {
+                    ComponentHooks.TriggerEnter => nameof(Component.OnTriggerEnter2D),
+                    ComponentHooks.TriggerStay => nameof(Component.OnTriggerStay2D),
+                    _ => nameof(Component.OnTriggerExit2D),
+                });
+            }
         }
     }
 
@@ -827,7 +883,10 @@ public sealed class PhysicsWorld
                 if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
                 else c.OnCollisionExit2D(collision);
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            catch (Exception ex)
+            {
+                runtime.ReportCallbackError(c, ex, hook == ComponentHooks.CollisionEnter ? nameof(Component.OnCollisionEnter2D) : nameof(Component.OnCollisionExit2D));
+            }
         }
     }
 

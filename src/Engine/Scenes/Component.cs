@@ -11,7 +11,7 @@ public abstract class Component
     internal bool awoken, started, destroyed;
     internal bool enabledCalled;          // OnEnable ran and OnDisable has not since
     internal ComponentHooks hooks;
-    bool enabledSelf = true;
+    internal bool enabledSelf = true;
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException("component is not attached");
     public Transform transform => gameObject.transform;

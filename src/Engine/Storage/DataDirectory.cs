@@ -10,10 +10,13 @@ public static class DataDirectory
     public const string AppFolder = "limbclash";
 
     /// The absolute data folder, the first of: `commandLineDir` (the --data-dir value), LIMBCLASH_DATA_DIR,
-    /// $XDG_CONFIG_HOME/limbclash, $HOME/.config/limbclash. Empty values count as unset. `env` stands in for the
-    /// process environment. The folder is not created here.
+    /// $XDG_CONFIG_HOME/limbclash, $HOME/.config/limbclash. Empty variables count as unset; an empty
+    /// `commandLineDir` is an error, since falling back would point a tool at the player's own folder. `env` stands
+    /// in for the process environment. The folder is not created here.
     public static string Resolve(string? commandLineDir, IReadOnlyDictionary<string, string?>? env = null)
     {
+        if (commandLineDir != null && string.IsNullOrWhiteSpace(commandLineDir))
+            throw new ArgumentException("the data folder given is empty", nameof(commandLineDir));
         string? Variable(string name)
         {
             string? value = env is null ? Environment.GetEnvironmentVariable(name)

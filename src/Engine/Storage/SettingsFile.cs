@@ -53,11 +53,19 @@ static class SettingsFile
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// Reads a whole file's bytes. Returns null and the values, or what is wrong with the content, worded to follow
-    /// the file's name ("… is not valid JSON (…)"). One bad entry rejects the whole file, so nothing half-read is used.
-    public static string? Read(ReadOnlyMemory<byte> bytes, out List<KeyValuePair<string, object>> values)
+    static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    static readonly JsonSerializerOptions MessageOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// The top-level names this version reads; any other is a newer game's, or a typing slip.
+    static readonly string[] Known = { "version", "ints", "floats", "strings" };
+
+    /// Reads a whole file's bytes. Returns null and what could be read, or, when the content is not a settings
+    /// object at all, what is wrong with it, worded to follow the file's name ("… is not valid JSON (…)"). One
+    /// bad entry never costs the others: it is left out and named in the content's problems.
+    public static string? Read(ReadOnlyMemory<byte> bytes, out SettingsContent content)
     {
-        values = new();
+        content = new SettingsContent();
         // An editor may have added a UTF-8 byte order mark, which the JSON reader refuses.
         if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
         JsonDocument document;
@@ -65,49 +73,153 @@ static class SettingsFile
         {
             document = JsonDocument.Parse(bytes);
         }
-        catch (JsonException e)
+        catch (JsonException)
         {
-            return $"is not valid JSON ({e.Message})";
+            try
+            {
+                // Comments and trailing commas are read, but a rewrite would not keep them.
+                document = JsonDocument.Parse(bytes, Lenient);
+                content.Lossy = true;
+                content.Problems.Add("has comments or trailing commas, which a rewrite does not keep");
+            }
+            catch (JsonException e)
+            {
+                return $"is not valid JSON ({e.Message})";
+            }
         }
         using (document)
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 return $"holds a JSON {Kind(root)} where an object was expected";
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)
-                return "has no version number";
-            if (!version.TryGetInt32(out int number) || number != Version)
-                return $"has version {version.GetRawText()}, but only version {Version} can be read";
-
-            foreach (var section in new[] { "ints", "floats", "strings" })
+            ReadVersion(root, content);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var property in root.EnumerateObject())
             {
-                if (!root.TryGetProperty(section, out var entries)) continue;
-                if (entries.ValueKind != JsonValueKind.Object)
-                    return $"has a \"{section}\" section that is a JSON {Kind(entries)}, not an object";
-                foreach (var entry in entries.EnumerateObject())
+                string? name = NameOf(property);
+                if (name is null || !Known.Contains(name))
                 {
-                    object? value = section switch
+                    // A newer game may add sections; this one leaves them in the file it never overwrites.
+                    if (content.NewerVersion is null)
                     {
-                        "ints" => ReadInt(entry.Value),
-                        "floats" => ReadFloat(entry.Value),
-                        _ => entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() : null,
-                    };
-                    if (value is null)
-                        return $"has {section} entry \"{entry.Name}\" = {entry.Value.GetRawText()}, " +
-                               $"which is not {What(section)}";
-                    values.Add(new(entry.Name, value));
+                        content.Lossy = true;
+                        content.Problems.Add($"has an entry {Shown(property, name)} that this version does not know, which a rewrite does not keep");
+                    }
+                    continue;
                 }
+                if (name == "version") continue;
+                ReadSection(name, property.Value, content, seen);
             }
         }
         return null;
     }
 
-    static object? ReadInt(JsonElement e) =>
-        e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int i) ? i : null;
+    static void ReadVersion(JsonElement root, SettingsContent content)
+    {
+        if (!root.TryGetProperty("version", out var version))
+        {
+            content.Problems.Add($"has no version number; it is read as version {Version}");
+            return;
+        }
+        if (version.ValueKind == JsonValueKind.Number && version.TryGetDouble(out double number) && number == Math.Floor(number))
+        {
+            if (number == Version) return;
+            if (number > Version)
+            {
+                content.NewerVersion = number;
+                return;
+            }
+        }
+        content.Problems.Add($"has version {version.GetRawText()}, which is not a version number; it is read as version {Version}");
+    }
+
+    static void ReadSection(string section, JsonElement entries, SettingsContent content, HashSet<string> seen)
+    {
+        if (entries.ValueKind != JsonValueKind.Object)
+        {
+            content.Lossy = true;
+            content.Problems.Add($"has a \"{section}\" section that is a JSON {Kind(entries)}, not an object, so none of it is read");
+            return;
+        }
+        foreach (var entry in entries.EnumerateObject())
+        {
+            string? key = NameOf(entry);
+            if (key is null)
+            {
+                content.Lossy = true;
+                content.Problems.Add($"has {section} entry {Shown(entry, null)}, whose key is not valid text, so it is not read");
+                continue;
+            }
+            object? value = section switch
+            {
+                "ints" => ReadInt(entry.Value),
+                "floats" => ReadFloat(entry.Value),
+                _ => ReadString(entry.Value),
+            };
+            if (value is null)
+            {
+                content.Lossy = true;
+                content.Problems.Add($"has {section} entry \"{key}\" = {entry.Value.GetRawText()}, which is not {What(section)}; " +
+                                     "that key takes its default");
+                continue;
+            }
+            if (!seen.Add(key))
+            {
+                content.Lossy = true;
+                content.Problems.Add($"has \"{key}\" more than once; the last one is used");
+            }
+            content.Values.Add(new(key, value));
+        }
+    }
+
+    /// The property's name, or null when it is not valid text (an escaped lone surrogate).
+    static string? NameOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// The name as the file writes it, for messages: quoted when it is text, else its raw escapes.
+    static string Shown(JsonProperty property, string? name)
+    {
+        if (name != null) return JsonSerializer.Serialize(name, MessageOptions);
+        string raw = property.ToString();
+        int end = raw.IndexOf("\":", 1, StringComparison.Ordinal);
+        return end > 0 ? raw[..(end + 1)] : raw;
+    }
+
+    static object? ReadString(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.String) return null;
+        try
+        {
+            return e.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;  // an escaped lone surrogate: JSON, but not text
+        }
+    }
+
+    // 1.0 and 1e2 are whole numbers too: a hand edit or another tool may write them so.
+    static object? ReadInt(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Number) return null;
+        if (e.TryGetInt32(out int i)) return i;
+        if (e.TryGetDecimal(out decimal d) && d == decimal.Truncate(d) && d >= int.MinValue && d <= int.MaxValue) return (int)d;
+        return null;
+    }
 
     static object? ReadFloat(JsonElement e)
     {
-        if (e.ValueKind == JsonValueKind.Number) return e.TryGetSingle(out float f) ? f : null;
+        // A finite number past the float range reads as an infinity: out of range, not a value.
+        if (e.ValueKind == JsonValueKind.Number) return e.TryGetSingle(out float f) && float.IsFinite(f) ? f : null;
         if (e.ValueKind != JsonValueKind.String) return null;
         return e.GetString() switch
         {
@@ -121,8 +233,8 @@ static class SettingsFile
     static string What(string section) => section switch
     {
         "ints" => "a whole number in the 32-bit range",
-        "floats" => $"a number or one of \"{NaN}\", \"{PositiveInfinity}\", \"{NegativeInfinity}\"",
-        _ => "a string",
+        "floats" => $"a number in the float range or one of \"{NaN}\", \"{PositiveInfinity}\", \"{NegativeInfinity}\"",
+        _ => "a string of valid text",
     };
 
     static string Kind(JsonElement e) => e.ValueKind.ToString().ToLower(CultureInfo.InvariantCulture);

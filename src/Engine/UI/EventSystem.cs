@@ -151,7 +151,7 @@ public sealed class EventSystem : Component
         {
             if (c is not T handler || !c.isActiveAndEnabled) continue;
             try { call(handler, data); }
-            catch (Exception ex) { Runtime.ReportCallbackError(c, ex); }
+            catch (Exception ex) { Runtime.ReportCallbackError(c, ex, typeof(T).Name); }
         }
     }
 }

@@ -1,8 +1,9 @@
-// `bench`: the engine layer against raw Aether with two fighters' worth of bodies, and, where a display exists,
+// `bench`: the engine layer against raw Aether with two fighters' worth of bodies, the price of a copy, and, where a display exists,
 // the cost of drawing a sandbox frame at the window's size.
 using System.Text.Json;
 using Limbclash.Bench;
 using Limbclash.Engine;
+using Limbclash.Sim;
 
 namespace Limbclash.Cli;
 
@@ -14,7 +15,9 @@ static class BenchCommand
     public static int Run(Options o, TextWriter stdout)
     {
         var r = RagdollBench.Run();
+        var copies = InstantiateBench.Run();
         var frame = MeasureFrames(o);
+        var fightLoad = FightLoadBench.Run();
         if (o.Json)
         {
             stdout.WriteLine(JsonSerializer.Serialize(new
@@ -26,7 +29,9 @@ static class BenchCommand
                 solverShare = RagdollBench.SolverShare,
                 solverBytesPerStep = RagdollBench.SolverBytesPerStep,
                 rawBytesPerStep = RagdollBench.RawBytesPerStep,
+                instantiate = copies,
                 frame,
+                fightLoad,
             }, Json.Options));
         }
         else
@@ -34,6 +39,9 @@ static class BenchCommand
             stdout.WriteLine($"engine  mean {r.engine.meanStepMicros,8:F1} µs/step  p99 {r.engine.p99StepMicros,8:F1}");
             stdout.WriteLine($"raw     mean {r.raw.meanStepMicros,8:F1} µs/step  p99 {r.raw.p99StepMicros,8:F1}");
             stdout.WriteLine($"ratio {r.ratio:F2}   allocated {r.allocatedBytesPerStep:F0} B/step");
+            stdout.WriteLine($"fight load mean {fightLoad.meanMs:F2} ms  min {fightLoad.minMs:F2} ms  allocated {fightLoad.allocatedKBPerLoad:F0} KB  objects {fightLoad.objects} ({fightLoad.activeObjects} active)");
+            foreach (var (what, c) in new[] { ("projectile", copies.projectile), ("stickman", copies.stickman) })
+                stdout.WriteLine($"copy    {what,-10} {c.microsPerCopy,8:F1} µs  {c.bytesPerCopy,8:F0} B  ({c.objectsPerCopy} objects, {c.componentsPerCopy} components)");
             stdout.WriteLine(frame is null
                 ? "frame   no display: not measured"
                 : $"frame   mean {frame.meanMs,8:F2} ms {(frame.threadCpu ? "main-thread CPU" : "wall")}  wall {frame.wallMs:F2} ms  allocated {frame.allocatedBytesPerFrame:F0} B/frame  ({frame.frames} frames, {o.Width}×{o.Height})");
@@ -44,7 +52,12 @@ static class BenchCommand
     /// The sandbox drawn in a hidden window: null when there is no display or no window could be opened.
     static OffscreenHost.FrameFigures? MeasureFrames(Options o)
     {
-        if (!DisplayCheck.HasDisplay()) return null;
+        // The engine's figures need no window: without a display the frame is left out and stderr says why.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return null;
+        }
         using var host = OffscreenHost.TryOpen(Launch.Options(o), o.Width, o.Height, WindowCommands.FontPath, WindowCommands.FontCharsPath, out _);
         if (host is null) return null;
         host.Runtime.scenes.LoadNow(FrameScene);

@@ -1,5 +1,6 @@
 // `sim --fights N`: whole fights headless, each from a fresh load of the fight scene, as one JSON report. The
 // match options share the vocabulary of every command (MatchChoices); a fight needs a computer on the red side.
+using Limbclash.Engine;
 using Limbclash.Sim;
 using Limbclash.Weapons;
 
@@ -28,8 +29,10 @@ static class Fights
             case MatchMode.TwoPlayer:
                 throw new OptionError("sim --fights runs --mode ai-vs-ai or one-player (blue stands idle): in two-player mode nobody steers");
         }
-        if (!o.MapAll) return FightSimulator.Run(choices, o.Fights!.Value, o.Seed, o.MaxSteps);
+        var progress = new Progress(Console.Error, "fights", o.Fights!.Value);
+        Action<GameRuntime, int, int> afterStep = (_, fight, _) => progress.At(fight);
+        if (!o.MapAll) return FightSimulator.Run(choices, o.Fights.Value, o.Seed, o.MaxSteps, afterStep);
         if (o.Map.HasValue) throw new OptionError("--map takes one arena or all, not both");
-        return FightSimulator.Run(k => choices with { Map = ArenaTour[k % ArenaTour.Length] }, o.Fights!.Value, o.Seed, o.MaxSteps);
+        return FightSimulator.Run(k => choices with { Map = ArenaTour[k % ArenaTour.Length] }, o.Fights.Value, o.Seed, o.MaxSteps, afterStep);
     }
 }

@@ -1,5 +1,6 @@
 // The match choices the menu would make (mode, weapons, arena, computer level, health bars, handedness), read
 // from the command line and written into the game state before the fight scene loads, as the menu does.
+using System.Collections.ObjectModel;
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
@@ -27,14 +28,14 @@ public sealed record MatchChoices
 
     public const int DefaultLevel = 5, MaxLevel = 9;
 
-    public static readonly IReadOnlyDictionary<string, MatchMode> ModeNames = new Dictionary<string, MatchMode>
+    public static readonly IReadOnlyDictionary<string, MatchMode> ModeNames = new ReadOnlyDictionary<string, MatchMode>(new Dictionary<string, MatchMode>
     {
         ["two-player"] = MatchMode.TwoPlayer,
         ["one-player"] = MatchMode.OnePlayer,
         ["ai-vs-ai"] = MatchMode.AiVsAi,
         ["survival"] = MatchMode.Survival,
         ["survival-two-player"] = MatchMode.SurvivalTwoPlayer,
-    };
+    });
 
     /// The choices the command line gives, over `defaults` (one player against level 5, random weapons, random
     /// arena, bars on). Bad values are an OptionError.
@@ -49,8 +50,9 @@ public sealed record MatchChoices
         }
         if (o.Weapons != null)
         {
-            var (b, r) = Pair("--weapons", o.Weapons, WeaponRoster.Random, WeaponRoster.Last, bothRequired: true);
-            c = c with { WeaponB = b, WeaponR = r };
+            var names = o.Weapons.Split(',');
+            if (names.Length != 2) throw new OptionError($"--weapons takes B,R, not '{o.Weapons}'");
+            c = c with { WeaponB = WeaponIndex(names[0]), WeaponR = WeaponIndex(names[1]) };
         }
         if (o.Map is int map)
         {
@@ -99,7 +101,7 @@ public sealed record MatchChoices
     public static GameManager State(GameRuntime rt)
     {
         if (GameManager.For(rt) is { } state) return state;
-        rt.scenes.LoadNow(new SceneDefinition("start", s => s.Create(ObjectNames.GameState).AddComponent<GameManager>()));
+        rt.scenes.LoadNow(new SceneDefinition("start", s => GameStateObject.Build(s)));
         return GameManager.For(rt) ?? throw new InvalidOperationException("the game state did not survive its scene");
     }
 
@@ -112,6 +114,18 @@ public sealed record MatchChoices
         ApplyTo(state);
         CarryComputerBlue(state);
         return rt.scenes.LoadNow(scene);
+    }
+
+    /// A side's weapon: 0 (random), a roster index, or a weapon's name.
+    static int WeaponIndex(string text)
+    {
+        if (text.Trim() == "0") return WeaponRoster.Random;
+        return Content.Weapons.WeaponKits.Resolve(text) switch
+        {
+            { Index: int i } => i,
+            { Unlisted: { } name } => throw new OptionError($"--weapons: no roster index selects the {name}; try it with --scene practice --scenario power --weapons {name}"),
+            _ => throw new OptionError($"--weapons takes roster indices from 0 to {WeaponRoster.Last} or weapons' names, not '{text}'"),
+        };
     }
 
     /// "B,R" or, unless both are required, one value for both sides.

@@ -12,7 +12,13 @@ static class Scenarios
         var name = o.Scenario!;
         if (PracticeScenarios.Names.Contains(name)) return PracticeScenarios.Run(name, o.Seed);
         if (SwordScenarios.Names.Contains(name)) return SwordScenarios.Run(name, o.Seed);
-        var all = PracticeScenarios.Names.Concat(SwordScenarios.Names);
+        if (name == PowerScenario.Name)
+        {
+            if (o.Weapons is null) throw new OptionError("--scenario power needs --weapons W (a roster index or a weapon's name)");
+            try { return PowerScenario.Run(o.Weapons, o.Seed); }
+            catch (ArgumentException e) { throw new OptionError(e.Message); }
+        }
+        var all = PracticeScenarios.Names.Concat(SwordScenarios.Names).Append(PowerScenario.Name);
         throw new OptionError($"no scenario named '{name}' (scenarios: {string.Join(", ", all)})");
     }
 }

@@ -17,7 +17,9 @@ public static class ScreenshotCommand
     public static int Run(Options o, TextWriter stdout, TextWriter stderr)
     {
         var scene = WindowCommands.SceneName(o);
-        string path = Path.GetFullPath(o.Out ?? DefaultOut);
+        string path = OutPath(o.Out ?? DefaultOut);
+        var choices = MatchChoices.From(o);
+        var script = o.Keys is null ? null : KeyScript(o.Keys);
         var log = new Log();
         log.LineWritten += line => { if (line.Level == LogLevel.Error) stderr.WriteLine("error: " + line.Message); };
 
@@ -25,11 +27,12 @@ public static class ScreenshotCommand
                                                WindowCommands.FontCharsPath, out var error);
         if (host is null)
         {
-            stderr.WriteLine(DisplayCheck.HasDisplay() ? "limbclash: " + error : DisplayCheck.NoDisplayMessage);
-            return DisplayCheck.HasDisplay() ? 1 : DisplayCheck.NoDisplayExitCode;
+            var noDisplay = DisplayCheck.Problem();
+            stderr.WriteLine(noDisplay ?? "limbclash: " + error);
+            return noDisplay is null ? 1 : DisplayCheck.NoDisplayExitCode;
         }
-        MatchChoices.From(o).Open(host.Runtime, scene);
-        if (o.Keys != null) host.Headless.Script = KeyScript(o.Keys);
+        choices.Open(host.Runtime, scene);
+        host.Headless.Script = script;
 
         bool written = o.Sheet is int frames ? WriteSheet(host, o, frames, path) : WriteFrame(host, o, path);
         if (!written)
@@ -40,6 +43,31 @@ public static class ScreenshotCommand
         stdout.WriteLine(path);
         return 0;
     }
+
+    /// The PNG's full path, its folder made and known to take writes before any work starts.
+    static string OutPath(string given)
+    {
+        if (!given.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new OptionError($"--out takes a path ending in .png, not '{given}'");
+        string path;
+        try
+        {
+            path = Path.GetFullPath(given);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new OptionError($"--out {given} is not a usable path ({e.Message})");
+        }
+        if (Directory.Exists(path)) throw new OptionError($"--out {given} is a folder, not a file");
+        if (Launch.CannotWrite(Path.GetDirectoryName(path)!) is { } why) throw new OptionError($"--out {given} cannot be written: {why}");
+        return path;
+    }
+
+    /// Small sheets halve each frame, larger ones take a third.
+    static int Divisor(int frames) => frames <= SheetColumns ? 2 : 3;
+
+    /// The size of the sheet --sheet makes. Units: pixels.
+    public static (long width, long height) SheetSize(int frames, int frameWidth, int frameHeight) =>
+        ContactSheet.Size(frames, frameWidth, frameHeight, SheetColumns, Divisor(frames));
 
     /// Holds each key while the step is in its range [from, to).
     static Action<GameInput, long> KeyScript(string keys)
@@ -66,12 +94,10 @@ public static class ScreenshotCommand
         return host.WritePng(path);
     }
 
-    /// The first frame after --steps (else after one --every), then one every --every steps. Small sheets halve
-    /// each frame, larger ones take a third.
+    /// The first frame after --steps (else after one --every), then one every --every steps.
     static bool WriteSheet(OffscreenHost host, Options o, int frames, string path)
     {
-        int divisor = frames <= SheetColumns ? 2 : 3;
-        using var sheet = new ContactSheet(frames, host.Width, host.Height, SheetColumns, divisor);
+        using var sheet = new ContactSheet(frames, host.Width, host.Height, SheetColumns, Divisor(frames));
         host.Run(o.Steps ?? o.Every);
         for (int i = 0; i < frames; i++)
         {

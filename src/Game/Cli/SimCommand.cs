@@ -13,6 +13,7 @@ public static class SimCommand
     {
         int forms = (o.Steps.HasValue ? 1 : 0) + (o.Scenario != null ? 1 : 0) + (o.Fights.HasValue ? 1 : 0);
         if (forms != 1) throw new OptionError("sim takes exactly one of --steps N, --scenario NAME or --fights N");
+
         object result = o.Steps.HasValue ? RunSteps(o)
             : o.Scenario != null ? Scenarios.Run(o)
             : Fights.Run(o);
@@ -25,10 +26,16 @@ public static class SimCommand
         var sceneName = o.Scene ?? "sandbox";
         if (!GameScenes.All.Any(d => d.Name == sceneName))
             throw new OptionError($"no scene named '{sceneName}' (scenes: {string.Join(", ", GameScenes.All.Select(d => d.Name))})");
-        var host = new HeadlessHost(Launch.Options(o));
+        var host = new HeadlessHost(Launch.Options(o, problems: Console.Error));
         MatchChoices.From(o).Open(host.Runtime, sceneName);
         bool nan = false;
-        host.AfterStep = rt => nan |= rt.physics.AnyNaN();
+        var progress = new Progress(Console.Error, "steps", o.Steps!.Value);
+        long done = 0;
+        host.AfterStep = rt =>
+        {
+            nan |= rt.physics.AnyNaN();
+            progress.At(++done);
+        };
         var clock = Stopwatch.StartNew();
         host.Run(o.Steps!.Value);
         clock.Stop();

@@ -14,9 +14,9 @@ static class WindowCommands
 
     public static int Run(Options o)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(noDisplay);
             return DisplayCheck.NoDisplayExitCode;
         }
         return o.Command == "screenshot" ? ScreenshotCommand.Run(o, Console.Out, Console.Error) : Play(o);
@@ -39,7 +39,13 @@ static class WindowCommands
         var choices = MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
         if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer)
             throw new OptionError($"--mode {o.Mode} is not available yet: the survival course comes later");
-        var log = new Log { Echo = Console.Out };
+        // Errors on stderr, the rest on stdout.
+        var log = new Log();
+        log.LineWritten += line =>
+        {
+            if (line.Level == LogLevel.Error) Console.Error.WriteLine("limbclash: " + line.Message);
+            else Console.Out.WriteLine(line.Message);
+        };
         var host = new WindowHost(new WindowHostOptions
         {
             Width = o.Width,

@@ -1,7 +1,8 @@
-// The 31 arena templates, Map1 … Map31, each a root "Map{n}" left inactive in the scene for the fight set-up
-// to copy (the copy starts inactive too and is switched on once placed). In every arena the walking surface is
-// at y = 0 under both start points x = ±8.45 with clear headroom above them, and every way off the arena falls
-// into the fight scene's ring-out zones (ArenaBoundary) or, in Map28 and Map29, into the arena's own.
+// The 31 arena templates, Map1 … Map31, each a root "Map{n}" built inactive: the fight set-up builds the one it
+// chooses and switches it on, the arena gallery copies its one. Building draws no random number, so building on
+// demand leaves the fight's draws as they were. In every arena the walking surface is at y = 0 under both start
+// points x = ±8.45 with clear headroom above them, and every way off the arena falls into the fight scene's
+// ring-out zones (ArenaBoundary) or, in Map28 and Map29, into the arena's own.
 // Hazards and moving props are added by their own builders; the open sky above each arena is left for them.
 using System.Collections.Immutable;
 using Limbclash.Engine;

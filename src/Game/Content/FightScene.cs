@@ -1,6 +1,6 @@
 // The fight scene "game": both fighters on their sticks, their weapons and bars, the match score, the sky with its
-// clouds and sun, the shared ring-out zones, the rating question, the fight camera, the 31 arena templates waiting
-// inactive, and the set-up that builds one of them. It brings a game state of its own for when it is opened
+// clouds and sun, the shared ring-out zones, the rating question, the fight camera, and the set-up that builds
+// the one arena it chooses (no template waits in the scene: the set-up builds the chosen one on demand). It brings a game state of its own for when it is opened
 // directly; a state that survived from an earlier scene wins and the scene's copy removes itself.
 using System.Numerics;
 using Limbclash.Engine;
@@ -43,20 +43,20 @@ public static class FightScene
     {
         // The fallback state first: it wakes first, so it is the game state, or marked for removal, before anything
         // else looks the state up.
-        s.Create(ObjectNames.GameState).AddComponent<GameManager>();
+        GameStateObject.Build(s);
 
         var cam = BuildCamera(s);
-        s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>();
+        PracticeScene.FollowVolume(s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>());
 
         var sky = Decorations.Backdrop(s);
         var clouds = Decorations.Clouds(s);
         var sun = Decorations.Sun(s);
         var zones = ArenaBoundary.Build(s);
 
-        // Before the roster: the set-up copies the arena from its templates before the roster clears the scene of
-        // the weapon objects nobody uses.
+        // Before the roster: the set-up builds the arena before the roster clears the scene of the weapon objects
+        // nobody uses.
         var begin = s.Create("GameBegin").AddComponent<GameBegin>();
-        for (int n = 1; n <= Arenas.Count; n++) begin.SetTemplate(n, Arenas.Build(n, s));
+        begin.TemplateBuilder = Arenas.Build;
         begin.SurvivalMap = SurvivalPlaceholder(s);
 
         var (left, right) = PracticeScene.BuildSticks(s);
@@ -115,7 +115,7 @@ public static class FightScene
         go.tag = Tags.MainCamera;
         var cam = go.AddComponent<Camera>();
         cam.orthographicSize = CameraSize;
-        go.AddComponent<AudioSource>();
+        PracticeScene.FollowVolume(go.AddComponent<AudioSource>());
         return cam;
     }
 

@@ -29,4 +29,10 @@ public static class ObjectNames
     public const string FinalScore = "Text Score", BestFinalScore = "Best Text Score";
     /// The notice that shows a newly unlocked accessory.
     public const string SkinSuccess = "SkinSuccess";
+    /// The host bridge and reward receiver, to which the host's "RewardSuccess" is sent.
+    public const string HostBridge = "HostBridge";
+    /// The rights holder's line of the start-up notice.
+    public const string Agency = "Agency";
+    /// The consent panel's sprites and the title screen's privacy button.
+    public const string ConsentPanel = "Gdp", PrivacyButton = "PrivacyButton";
 }

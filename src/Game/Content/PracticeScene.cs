@@ -4,6 +4,7 @@ using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
+using Limbclash.Platform;
 
 namespace Limbclash.Content;
 
@@ -19,6 +20,8 @@ public static class PracticeScene
     public const float ArenaHalfWidth = 20f;
     /// Floor thickness below y = 0. Units: world units.
     public const float FloorDepth = 8f;
+    /// A roster index that selects no weapon.
+    const int NoWeapon = -1;
     /// Stick background size. Units: pixels.
     public const float StickSize = 240f;
 
@@ -30,16 +33,22 @@ public static class PracticeScene
 
     public static void Build(Scene s) => Build(s, onePlayer: false);
 
-    public static void Build(Scene s, bool onePlayer)
+    public static void Build(Scene s, bool onePlayer) => Build(s, onePlayer, weapon: 1);
+
+    /// The practice ground with both fighters holding roster weapon `weapon`, or, when `unlisted` names one, a
+    /// weapon that no roster index selects.
+    public static WeaponsContent.Kit Build(Scene s, bool onePlayer, int weapon, string? unlisted = null)
     {
         var state = Setting(s, onePlayer, ArenaHalfWidth, cameraX: 0);
         // Sticks before fighters: their key drivers then run before the steering in every step.
         var (left, right) = BuildSticks(s);
         StickmanRig.Build(s, red: false, new Vector2(-FighterSpacing / 2, 0), state.skinColor, left, right);
         StickmanRig.Build(s, red: true, new Vector2(FighterSpacing / 2, 0), state.skinColor2, left, right);
-        // A sword duel: both sides armed through the roster with weapon 1.
-        state.weaponB = state.weaponR = 1;
-        WeaponsContent.Arm(s);
+        // Both sides armed through the roster; an unlisted weapon leaves the roster nothing to arm.
+        state.weaponB = state.weaponR = unlisted is null ? weapon : NoWeapon;
+        var kit = WeaponsContent.Arm(s);
+        if (unlisted != null) WeaponsContent.ArmUnlisted(kit, unlisted);
+        return kit;
     }
 
     /// Everything but the fighters and sticks: layer rules, game state, camera, sound source, floor and walls.
@@ -47,16 +56,15 @@ public static class PracticeScene
     {
         s.Create("Layer rules").AddComponent<FightLayers>();
 
-        var state = s.Create(ObjectNames.GameState).AddComponent<GameManager>();
+        var state = GameStateObject.Build(s);
         state.OnePlayer = onePlayer;
-        state.Volume = state.VolumeMax = 1f;
 
         var cam = s.Create(ObjectNames.MainCamera).At(cameraX, CameraHeight);
         cam.tag = Tags.MainCamera;
         cam.AddComponent<Camera>().orthographicSize = CameraSize;
         cam.AddComponent<Backdrop>();
-        cam.AddComponent<AudioSource>();
-        s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>();
+        FollowVolume(cam.AddComponent<AudioSource>());
+        FollowVolume(s.Create(ObjectNames.SoundEffect).AddComponent<AudioSource>());
 
         // Deep enough to fill the view below the fighters' feet.
         var floor = Block(s, "sol", Tags.Ground, new Vector2(0, -FloorDepth / 2), new Vector2(halfWidth * 2 + 2, FloorDepth), Floor);
@@ -68,6 +76,13 @@ public static class PracticeScene
         Block(s, "mur gauche", Tags.Wall, new Vector2(-halfWidth - 0.5f, 10), new Vector2(1, 24), Wall);
         Block(s, "mur droite", Tags.Wall, new Vector2(halfWidth + 0.5f, 10), new Vector2(1, 24), Wall);
         return state;
+    }
+
+    /// The source plays at the game state's volume: the sound toggle reaches what it plays.
+    public static AudioSource FollowVolume(AudioSource source)
+    {
+        source.gameObject.AddComponent<Sound>().source = source;
+        return source;
     }
 
     /// The interface canvas with both floating sticks, their touch controller and key drivers, and the event system.

@@ -44,6 +44,8 @@ public static class WeaponsTuning
     /// Fixed steps a spark shows.
     public const int SparkSteps = 15;
     public const int SparkParticles = 14;
+    /// Sparks each striking part can show at once; a hit beyond them restarts the oldest.
+    public const int SparksPerPart = 4;
     public static readonly Color SparkColour = new(1f, 0.9f, 0.45f);
     public static readonly Color SparkFade = new(1f, 0.35f, 0.1f, 0f);
 

@@ -6,7 +6,6 @@ using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
-using Limbclash.Weapons;
 
 namespace Limbclash.Match;
 
@@ -27,6 +26,10 @@ public sealed class GameBegin : Component
     public GameObject? SurvivalMap;
     public GameObject? Map1, Map2, Map3, Map4, Map5, Map6, Map7, Map8, Map9, Map10, Map11, Map12, Map13, Map14, Map15, Map16,
         Map17, Map18, Map19, Map20, Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31;
+    /// Builds template `number` (1–31) into a scene, inactive, for a template field the scene left empty. The
+    /// fight scene gives this instead of its 31 templates, so a load builds only the arena it uses; the template
+    /// built is the arena, which is what a copy of it would be.
+    public Func<int, Scene, GameObject>? TemplateBuilder;
     public GameObject? NuageSystem;
     public GameObject? Soleil;
     public GameManager? SkinChoose;
@@ -237,7 +240,8 @@ public sealed class GameBegin : Component
             SwordCharge.endColor = arena.BackdropEnd;
         }
 
-        Copy(Template(arena.Template), $"arena template Map{arena.Template}");
+        if (Template(arena.Template) is null && TemplateBuilder != null) TemplateBuilder(arena.Template, SceneManager.GetActiveScene()).SetActive(true);
+        else Copy(Template(arena.Template), $"arena template Map{arena.Template}");
 
         if (arena.Clouds) NuageSystem?.SetActive(true);
         if (arena.Sun) Soleil?.SetActive(true);

@@ -18,8 +18,8 @@ public sealed partial class GameManager : Component
     public GameObject? SoundStop;
     public Canvas? screen;
     public static GameManager? instance;
-    public float Volume;
-    public float VolumeMax;
+    public float Volume = SoundSettings.VolumeStart;
+    public float VolumeMax = SoundSettings.VolumeMax;
     public Camera? CameNewScene;
     /// Body colour of the blue fighter: a palette colour (index `player1Skin`).
     public Color skinColor = Palette.Colours[Palette.DefaultBlue];
@@ -101,6 +101,7 @@ public sealed partial class GameManager : Component
         {
             instance = this;
             DontDestroyOnLoad(gameObject);
+            AffichageGdp();
         }
         else if (instance != this)
         {

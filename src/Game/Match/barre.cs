@@ -4,11 +4,10 @@
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
-using Limbclash.Weapons;
 
 namespace Limbclash.Match;
 
-public sealed class barre : Component
+public sealed class barre : FightEnding
 {
     /// Health: 1 full, 0 empty; clamped to 0 when it falls to 0 or below.
     public float Hp = 1;
@@ -37,8 +36,8 @@ public sealed class barre : Component
     public TextMesh? scoreText, bestScoreText;
     public bool RewardDisplay;
 
-    /// How long the labels show after a change, and the countdown an ending bar starts. Units: fixed steps.
-    public const int LabelSteps = 100, ResetCountdown = 200;
+    /// How long the labels show after a change. Units: fixed steps.
+    public const int LabelSteps = 100;
     public const string BestScoreLabel = "最高得分 : ";
 
     protected override void Awake()
@@ -54,14 +53,15 @@ public sealed class barre : Component
     protected override void FixedUpdate()
     {
         ShowLabels();
-        ReloadCountdown();
+        // Zeroed once it fires, so a step that runs before the load is done cannot load the scene twice.
+        if (ReloadCountdown(ref timeToReset)) timeToReset = 0;
 
         if (Hp <= 0)
         {
             Hp = 0;
             if (!STOP)
             {
-                Freeze(ObjectNames.BlueHead);
+                Freeze(Head(ObjectNames.BlueHead));
                 if (SurvivalModeOff && !(OptionPlay?.TwoPlayerSurvival ?? false)) DuelEnd();
             }
             if (Input.GetMouseButtonDown(0)) finPartie(Input.mousePosition);
@@ -92,50 +92,22 @@ public sealed class barre : Component
         if (TexteRouge != null) TexteRouge.color = TexteRouge.color.WithAlpha(alpha);
     }
 
-    void ReloadCountdown()
-    {
-        if (timeToReset < 2) return;
-        timeToReset--;
-        if (timeToReset == 2)
-        {
-            timeToReset = 0;
-            SceneManager.LoadScene(SceneManager.GetActiveScene().name);
-        }
-    }
-
     void DuelEnd()
     {
-        Freeze(ObjectNames.RedHead);
+        Freeze(Head(ObjectNames.RedHead));
         var message = EndMessage?.GetComponent<SpriteRenderer>();
-        // A visible message means another bar or a ring-out has already ended this fight.
+        // A visible message means another bar or a ring-out has already ended this fight. A knock-out counts no
+        // fight of the match and draws a reward only for a blue win.
         if (message is { enabled: false })
         {
-            DisableRingOutZones();
-            message.enabled = true;
-            var winner = Find(playerOne ? ObjectNames.BlueHead : ObjectNames.RedHead)?.GetComponent<SpriteRenderer>();
-            if (winner != null) message.color = winner.color.WithAlpha(1);
+            Announce(message, Find(playerOne ? ObjectNames.BlueHead : ObjectNames.RedHead)?.GetComponent<SpriteRenderer>());
             timeToReset = ResetCountdown;
-            if (playerOne)
-            {
-                if (OptionPlay != null) OptionPlay.GaucheVictory++;
-                OptionPlay?.AddSkinRandom();
-            }
-            else if (OptionPlay != null) OptionPlay.DroiteVictory++;
+            CountWin(OptionPlay, blueWins: playerOne, countFight: false, drawReward: playerOne);
         }
         STOP = true;
     }
 
-    /// A knock-out ends the fight: no ring-out may follow it.
-    void DisableRingOutZones()
-    {
-        foreach (var zone in FindObjectsOfType<endgame>())
-            if (zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
-    }
-
-    void Freeze(string objectName)
-    {
-        if (Find(objectName)?.GetComponent<Rigidbody2D>() is { } rb) rb.constraints = RigidbodyConstraints2D.FreezeAll;
-    }
+    Rigidbody2D? Head(string objectName) => Find(objectName)?.GetComponent<Rigidbody2D>();
 
     /// A tap at screen position `pos` after the bar has emptied: the survival end's buttons.
     public void finPartie(Vector2 pos)

@@ -4,11 +4,10 @@
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
-using Limbclash.Weapons;
 
 namespace Limbclash.Match;
 
-public sealed class endgame : Component
+public sealed class endgame : FightEnding
 {
     public GameManager? GameManag;
     public GameObject? EndMessage;
@@ -30,7 +29,6 @@ public sealed class endgame : Component
     public UrlOpener Opener = UrlOpener.ForPlatform();
 
     public const string DefaultStorePage = "market://details?id=com.Brambletowne.Marrowgaleship";
-    public const int ResetCountdown = 200;
     /// The step of the countdown at which the scene-transition overlays go. Units: fixed steps.
     public const int TransitionStep = 40;
     /// Fights needed before a ring-out by contact, or by trigger, may ask the rating question.
@@ -56,8 +54,7 @@ public sealed class endgame : Component
     {
         Opener.Poll(Debug);
         if (timeToReset < 2) return;
-        timeToReset--;
-        if (timeToReset == 2) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        ReloadCountdown(ref timeToReset);
         // Several fixed steps can run in one drawn frame; a tap is one tap however many of them see it.
         if (Input.GetMouseButtonDown(0) && Input.frame != lastTapFrame)
         {
@@ -98,28 +95,13 @@ public sealed class endgame : Component
     {
         // One touch ends one fight: a part that passes two tests must not count the fight twice.
         if (STOP) return;
-        foreach (var zone in FindObjectsOfType<endgame>())
-            if (zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
-
-        if (EndMessage?.GetComponent<SpriteRenderer>() is { } message)
-        {
-            message.enabled = true;
-            var head = blueWins ? rbjoueur1 : rbjoueur2;
-            if (head?.GetComponent<SpriteRenderer>() is { } winner) message.color = winner.color.WithAlpha(1);
-        }
-
+        Announce(EndMessage?.GetComponent<SpriteRenderer>(), (blueWins ? rbjoueur1 : rbjoueur2)?.GetComponent<SpriteRenderer>());
         STOP = true;
-        if (rbjoueur1 != null) rbjoueur1.constraints = RigidbodyConstraints2D.FreezeAll;
-        if (rbjoueur2 != null) rbjoueur2.constraints = RigidbodyConstraints2D.FreezeAll;
-
+        Freeze(rbjoueur1);
+        Freeze(rbjoueur2);
         timeToReset = ResetCountdown;
-        if (GameManag != null)
-        {
-            GameManag.nombreParty++;
-            if (blueWins) GameManag.GaucheVictory++;
-            else GameManag.DroiteVictory++;
-            GameManag.AddSkinRandom();
-        }
+        // A ring-out counts the fight in the match and always draws a reward.
+        CountWin(GameManag, blueWins, countFight: true, drawReward: true);
 
         if (ratingFights is int threshold && GameManag != null && GameManag.nombreParty >= threshold
             && PlayerPrefs.GetInt(SettingsKeys.HasRated, SettingsKeys.HasRatedDefault) == 0)

@@ -18,15 +18,22 @@ public static class FightSimulator
     public sealed record Sides(float blue, float red);
 
     /// One fight. `map` is the arena built; `weapons` the weapons fought with, after random choices (0: none).
-    public sealed record Fight(string winner, string cause, int steps, Sides hp, Sides upright, float maxSpeed, bool nan, int map, int[] weapons);
+    public sealed record Fight(string winner, string cause, int steps, Sides hp, Sides upright, float maxSpeed, bool nan, int map, int[] weapons,
+        Count powers, Sides damage, Sides maxRise);
+
+    public sealed record Count(int blue, int red);
 
     /// A fight's outcome as a value, so that the outcomes of a whole run fit in one array made before the first
     /// fight: the heap figures then measure the game, not a report that grows with every fight.
     readonly record struct Outcome(string winner, string cause, int steps, float hpBlue, float hpRed, float uprightBlue,
-        float uprightRed, float maxSpeed, bool nan, int map, int weaponBlue, int weaponRed)
+        float uprightRed, float maxSpeed, bool nan, int map, int weaponBlue, int weaponRed, int powersBlue, int powersRed,
+        float damageBlue, float damageRed, float riseBlue, float riseRed)
     {
         public Fight ToFight() => new(winner, cause, steps, new Sides(hpBlue, hpRed), new Sides(uprightBlue, uprightRed), maxSpeed,
-            nan, map, new[] { weaponBlue, weaponRed });
+            nan, map, new[] { weaponBlue, weaponRed }, new Count(powersBlue, powersRed), new Sides(Round(damageBlue), Round(damageRed)),
+            new Sides(Round(riseBlue), Round(riseRed)));
+
+        static float Round(float v) => MathF.Round(v, 3);
     }
 
     public sealed record Summary(int blueWins, int redWins, int timeouts, double meanSteps);
@@ -173,7 +180,10 @@ public static class FightSimulator
         readonly barre? blueBar, redBar;
         readonly endgame[] zones;
         readonly Rigidbody2D? blueTorso, redTorso;
+        readonly WeaponController[] weapons;
         int blueUpright, redUpright;
+        // Health each side's weapon took from the other's bar, and each torso's highest point above its start.
+        float blueDamage, redDamage, lastBlueHp, lastRedHp, blueStartY, redStartY, blueRise, redRise;
         float maxSpeed;
         bool nan;
         string winner = "none";
@@ -197,6 +207,11 @@ public static class FightSimulator
             zones = rt.FindObjectsOfType<endgame>(includeInactive: true);
             blueTorso = rt.Find(ObjectNames.BlueTorso)?.GetComponent<Rigidbody2D>();
             redTorso = rt.Find(ObjectNames.RedTorso)?.GetComponent<Rigidbody2D>();
+            weapons = rt.FindObjectsOfType<WeaponController>(includeInactive: true);
+            lastBlueHp = blueBar?.Hp ?? 1;
+            lastRedHp = redBar?.Hp ?? 1;
+            blueStartY = blueTorso?.position.Y ?? 0;
+            redStartY = redTorso?.position.Y ?? 0;
         }
 
         public bool Over => winner != "none" || nan || Steps >= maxSteps;
@@ -207,6 +222,11 @@ public static class FightSimulator
             if (rt.physics.AnyNaN()) nan = true;
             if (Upright(blueTorso)) blueUpright++;
             if (Upright(redTorso)) redUpright++;
+            // A blow past an empty bar takes nothing more from it.
+            if (blueBar != null) { float hp = MathF.Max(0, blueBar.Hp); redDamage += MathF.Max(0, lastBlueHp - hp); lastBlueHp = hp; }
+            if (redBar != null) { float hp = MathF.Max(0, redBar.Hp); blueDamage += MathF.Max(0, lastRedHp - hp); lastRedHp = hp; }
+            if (blueTorso != null) blueRise = MathF.Max(blueRise, blueTorso.position.Y - blueStartY);
+            if (redTorso != null) redRise = MathF.Max(redRise, redTorso.position.Y - redStartY);
             if (Steps > SettleSteps)
             {
                 var bodies = rt.physics.Bodies;
@@ -236,8 +256,12 @@ public static class FightSimulator
             string cause = winner == "none" ? "timeout" : zones.Any(z => z.STOP) ? "ringout" : "ko";
             float n = Math.Max(Steps, 1);
             var (weaponBlue, weaponRed) = Weapons();
+            int powersBlue = 0, powersRed = 0;
+            foreach (var w in weapons)
+                if (w.PlayerOneOrTwo) powersRed += w.PowersFired;
+                else powersBlue += w.PowersFired;
             return new Outcome(winner, cause, Steps, blueBar?.Hp ?? 1, redBar?.Hp ?? 1, blueUpright / n, redUpright / n,
-                maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed);
+                maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed, powersBlue, powersRed, blueDamage, redDamage, blueRise, redRise);
         }
 
         (int blue, int red) Weapons()

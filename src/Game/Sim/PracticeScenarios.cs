@@ -16,7 +16,7 @@ public sealed record RandomResult(bool nan, float maxJointGap);
 
 public static class PracticeScenarios
 {
-    public static IReadOnlyList<string> Names { get; } = new[] { "stand", "walk", "jump", "shield", "stun", "random" };
+    public static IReadOnlyList<string> Names { get; } = ["stand", "walk", "jump", "shield", "stun", "random"];
 
     /// Tilt within which a torso counts as upright while standing. Units: degrees.
     public const float StandingUpright = 15f;

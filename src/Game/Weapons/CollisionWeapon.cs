@@ -17,6 +17,9 @@ public sealed class CollisionWeapon : Component
     public bool RedObject;
     /// The spark effect, moved to the contact point.
     public GameObject? collision;
+    /// Copies of `collision` made at set-up: with them every hit shows a spark of its own, even while an earlier
+    /// one still shows. Without them the one spark is moved, unless it is still showing.
+    public ObjectPool? sparks;
     /// The body pushed by the last clash.
     public Rigidbody2D? rbAutreCollider;
     /// This part's own body, fetched at creation and whenever enabled.
@@ -59,7 +62,7 @@ public sealed class CollisionWeapon : Component
     void Fetch()
     {
         Membre = GetComponent<Rigidbody2D>() ?? GetComponentInParent<Rigidbody2D>();
-        if (source is null) source = Find("Main Camera")?.GetComponent<AudioSource>();
+        if (source is null) source = Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         gManag = GameStateLookup.Find(Runtime);
     }
 
@@ -153,9 +156,14 @@ public sealed class CollisionWeapon : Component
         TimeCollision = DamageCooldown;
     }
 
-    /// Restarts the spark at `p`, unless it is still showing an earlier hit.
+    /// Shows a spark at `p`: a free one of the pool, or the one spark unless it is still showing an earlier hit.
     void Spark(Vector2 p)
     {
+        if (sparks != null)
+        {
+            sparks.Take(p, 0, Vector2.Zero);
+            return;
+        }
         if (collision is null || collision.activeSelf) return;
         collision.transform.position = new Vector3(p.X, p.Y, 0);
         collision.SetActive(false);

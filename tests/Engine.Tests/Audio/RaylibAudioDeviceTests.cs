@@ -33,4 +33,23 @@ public class RaylibAudioDeviceTests
         // The device was closed, so a new one may open.
         using var again = new RaylibAudioDevice(new Log());
     }
+
+    [Fact]
+    public void A_music_track_loops_from_unmanaged_memory_and_stops_with_or_without_a_sound_card()
+    {
+        var clip = new AudioClip("loop", new SoundRecipe("loop", 0,
+            new SoundLayer { Shape = LayerShape.Triangle, StartHz = 220f, DurationSeconds = 0.3f }));
+        using var device = new RaylibAudioDevice(new Log());
+        var track = device.LoadMusic(clip);
+        device.PlayMusic(track, 0.5f);
+        for (int i = 0; i < 5; i++) device.UpdateMusic(track, 0.4f);
+        Assert.Equal(device.IsReady, device.IsMusicPlaying(track));
+        device.StopMusic(track);
+        Assert.False(device.IsMusicPlaying(track));
+        Assert.Throws<ArgumentException>(() => device.PlayMusic(new MusicHandle(3, "loop"), 1f));
+
+        device.Dispose();
+        device.PlayMusic(track, 1f);
+        Assert.False(device.IsMusicPlaying(track));
+    }
 }

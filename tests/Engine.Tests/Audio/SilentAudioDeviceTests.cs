@@ -55,6 +55,11 @@ public class SoundLoadingTests
         public float MasterVolume { get; set; } = 1;
         public SoundHandle Load(string name, float[] samples, int sampleRate) { loads.Add(name); return new SoundHandle(loads.Count - 1, name); }
         public void Play(SoundHandle sound, float volume) => plays++;
+        public MusicHandle LoadMusic(AudioClip clip) => new(0, clip.name);
+        public void PlayMusic(MusicHandle music, float volume) { }
+        public void UpdateMusic(MusicHandle music, float volume) { }
+        public void StopMusic(MusicHandle music) { }
+        public bool IsMusicPlaying(MusicHandle music) => false;
         public void Dispose() { }
     }
 

@@ -2,26 +2,37 @@ namespace Limbclash.Engine.Tests.Rendering;
 
 public class DisplayCheckTests
 {
+    // The probe stands in for the X server: ":99" answers, anything else does not.
+    static string? Probe(string display) => display == ":99" ? null : "no X server answers there";
+
     [Theory]
-    [InlineData(":99", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData("", "wayland-0", true)]
-    [InlineData("", "", false)]
-    [InlineData("  ", null, false)]
-    [InlineData(null, null, false)]
-    public void A_display_needs_DISPLAY_or_WAYLAND_DISPLAY_set_and_non_empty(string? display, string? wayland, bool expected)
+    [InlineData(":99", null, null)]
+    [InlineData(":99", "wayland-0", null)]
+    [InlineData(":42", null, "limbclash: display :42 cannot be opened (no X server answers there). ")]
+    [InlineData(null, "wayland-0", "limbclash: no X display found (WAYLAND_DISPLAY is set but DISPLAY is not, and the window needs X11). ")]
+    [InlineData("", "wayland-0", "limbclash: no X display found (WAYLAND_DISPLAY is set but DISPLAY is not, and the window needs X11). ")]
+    [InlineData("  ", null, "limbclash: no display found (DISPLAY is unset). ")]
+    [InlineData(null, null, "limbclash: no display found (DISPLAY is unset). ")]
+    public void A_window_needs_an_X_display_that_answers(string? display, string? wayland, string? expected)
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "/root" };
         if (display != null) env["DISPLAY"] = display;
         if (wayland != null) env["WAYLAND_DISPLAY"] = wayland;
-        Assert.Equal(expected, DisplayCheck.HasDisplay(env));
+        Assert.Equal(expected is null ? null : expected + DisplayCheck.Hint, DisplayCheck.Problem(env, Probe));
     }
 
     [Fact]
-    public void The_message_says_how_to_run_under_a_virtual_display()
+    public void The_hint_names_xvfb_run_and_the_exit_code_is_2()
     {
-        Assert.Equal("limbclash: no display found (DISPLAY and WAYLAND_DISPLAY are unset). Run it under a virtual display: "
-                     + "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Game", DisplayCheck.NoDisplayMessage);
+        Assert.Equal("Run it under a virtual display: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Game", DisplayCheck.Hint);
         Assert.Equal(2, DisplayCheck.NoDisplayExitCode);
+    }
+
+    // The real probe against a display number nothing listens on: an answer, not a crash or a hang.
+    [Fact]
+    public void Probing_a_display_with_no_server_says_why()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.NotNull(DisplayCheck.ProbeX11(":4242"));
     }
 }

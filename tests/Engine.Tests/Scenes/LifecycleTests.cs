@@ -76,12 +76,26 @@ public class LifecycleTests
         }
     }
 
-    sealed class Holder : Component
+    class HolderBase : Component
+    {
+        public GameObject? inBase;
+        readonly List<Vector2> path = new();
+        public List<Vector2> Path => path;
+    }
+
+    // One field of each kind of declared type the copier tells apart.
+    sealed class Holder : HolderBase
     {
         public GameObject? other;
         public Holder? otherHolder;
         public Transform? outside;
         public GameObject[] list = Array.Empty<GameObject>();
+        public List<Component> components = new();
+        public object? anything;
+        public IReadOnlyList<GameObject>? readOnly;
+        public Component[] covariant = Array.Empty<Component>();
+        public float[] numbers = Array.Empty<float>();
+        public string label = "";
     }
 
     [Fact]
@@ -99,17 +113,40 @@ public class LifecycleTests
             h.otherHolder = leaf.AddComponent<Holder>();
             h.outside = outside.transform;
             h.list = new[] { leaf, outside };
+            h.inBase = leaf;
+            h.Path.Add(new Vector2(1, 2));
+            h.components = new List<Component> { h.otherHolder, h };
+            h.anything = leaf;
+            h.readOnly = new List<GameObject> { leaf };
+            h.covariant = new Holder[] { h.otherHolder };
+            h.numbers = new[] { 1f, 2f };
+            h.label = "kept";
+            h.otherHolder.enabled = false;
         });
         var copy = rt.Instantiate(root!, null);
         copy.SetActive(true);
         var ch = copy.GetComponent<Holder>()!;
+        var original = root!.GetComponent<Holder>()!;
         var copyLeaf = copy.transform.Find("leaf")!.gameObject;
+        var copyLeafHolder = copyLeaf.GetComponent<Holder>()!;
         Assert.Same(copyLeaf, ch.other);
-        Assert.Same(copyLeaf.GetComponent<Holder>(), ch.otherHolder);
+        Assert.Same(copyLeafHolder, ch.otherHolder);
         Assert.Same(outside!.transform, ch.outside);
         Assert.Same(copyLeaf, ch.list[0]);
         Assert.Same(outside, ch.list[1]);
-        Assert.NotSame(root!.GetComponent<Holder>()!.list, ch.list);
+        Assert.NotSame(original.list, ch.list);
+        Assert.Same(copyLeaf, ch.inBase);
+        Assert.Equal(new[] { new Vector2(1, 2) }, ch.Path);
+        Assert.NotSame(original.Path, ch.Path);
+        Assert.Equal(new Component[] { copyLeafHolder, ch }, ch.components);
+        Assert.Same(copyLeaf, ch.anything);
+        Assert.Same(copyLeaf, Assert.Single(ch.readOnly!));
+        Assert.Same(copyLeafHolder, Assert.Single(ch.covariant));
+        Assert.IsType<Holder[]>(ch.covariant);
+        Assert.Equal(new[] { 1f, 2f }, ch.numbers);
+        Assert.NotSame(original.numbers, ch.numbers);
+        Assert.Equal("kept", ch.label);
+        Assert.False(copyLeafHolder.enabled);
     }
 
     [Fact]
@@ -256,5 +293,34 @@ public class SceneRootTests
         b!.transform.SetParent(null);
         Assert.Equal(new[] { a!, b }, scene.rootObjects);
         Assert.Same(scene, b.scene);
+    }
+}
+
+public class CallbackErrorTests
+{
+    sealed class Broken : Component
+    {
+        protected internal override void FixedUpdate() => throw new InvalidOperationException("no target");
+        protected internal override void Update() => throw new InvalidOperationException("no sprite");
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_once_with_its_count_every_thousand_repeats_and_when_the_scene_ends()
+    {
+        var rt = new GameRuntime(new RuntimeOptions { Seed = 1 });
+        rt.scenes.LoadNow(new SceneDefinition("test", s => s.Create("thing").AddComponent<Broken>()));
+        rt.Step(2500);
+        rt.scenes.LoadNow(new SceneDefinition("next", _ => { }));
+        Assert.Equal(new[]
+        {
+            "thing (Broken) FixedUpdate: InvalidOperationException: no target",
+            "thing (Broken) Update: InvalidOperationException: no sprite",
+            "thing (Broken) FixedUpdate: the same error 1000 more times (1001 in all)",
+            "thing (Broken) Update: the same error 1000 more times (1001 in all)",
+            "thing (Broken) FixedUpdate: the same error 1000 more times (2001 in all)",
+            "thing (Broken) Update: the same error 1000 more times (2001 in all)",
+            "thing (Broken) FixedUpdate: the same error 499 more times (2500 in all)",
+            "thing (Broken) Update: the same error 499 more times (2500 in all)",
+        }, rt.log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
     }
 }

@@ -7,7 +7,7 @@ public class DataDirectoryTests
     [InlineData(null, "/env", "/xdg", "/home", "/env")]
     [InlineData(null, null, "/xdg", "/home", "/xdg/limbclash")]
     [InlineData(null, null, null, "/home", "/home/.config/limbclash")]
-    [InlineData("", "", "", "/home", "/home/.config/limbclash")]
+    [InlineData(null, "", "", "/home", "/home/.config/limbclash")]
     [InlineData(null, null, "relative/xdg", "/home", "/home/.config/limbclash")]
     [InlineData("/cli/../data/", null, null, "/home", "/data/")]
     public void Data_dir_is_the_first_of_command_line_env_xdg_home(
@@ -20,6 +20,14 @@ public class DataDirectoryTests
             ["HOME"] = home,
         };
         Assert.Equal(Path.GetFullPath(expected), DataDirectory.Resolve(commandLine, env));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void An_empty_command_line_dir_is_refused_rather_than_falling_back_to_the_players_folder(string given)
+    {
+        Assert.Throws<ArgumentException>(() => DataDirectory.Resolve(given, new Dictionary<string, string?> { ["HOME"] = "/home" }));
     }
 
     [Fact]

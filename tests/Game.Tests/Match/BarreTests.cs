@@ -58,7 +58,8 @@ public class BarreTests
         Assert.True(bar.STOP);
         Assert.True(Message(g).enabled);
         Assert.Equal(BlueBody.WithAlpha(1), Message(g).color);
-        Assert.Equal((1, 0), (g.State.GaucheVictory, g.State.DroiteVictory));
+        // A knock-out scores the side but counts no fight of the match: only a ring-out does.
+        Assert.Equal((1, 0, 0), (g.State.GaucheVictory, g.State.DroiteVictory, g.State.nombreParty));
         Assert.Equal(barre.ResetCountdown, bar.timeToReset);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, g.Get<Rigidbody2D>("Tete").constraints);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, g.Get<Rigidbody2D>("Tete (3)").constraints);
@@ -71,7 +72,21 @@ public class BarreTests
         BlueBar(g).Hp = 0;
         g.Step();
         Assert.Equal(RedBody.WithAlpha(1), Message(g).color);
-        Assert.Equal((0, 1), (g.State.GaucheVictory, g.State.DroiteVictory));
+        Assert.Equal((0, 1, 0), (g.State.GaucheVictory, g.State.DroiteVictory, g.State.nombreParty));
+    }
+
+    [Fact]
+    public void A_red_win_by_knock_out_draws_no_reward()
+    {
+        // Were a reward drawn, all 60 fights would miss it fewer than once in 500 runs.
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            var g = Duel(seed);
+            g.State.SkinNumber = 1;
+            BlueBar(g).Hp = 0;
+            g.Step();
+            Assert.False(g.Runtime.log.Contains("New SKIN") || g.Runtime.log.Contains("SKIN déja possédé"), $"seed {seed}");
+        }
     }
 
     [Fact]

@@ -5,6 +5,7 @@
 using Limbclash.Cli;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Engine.Tests;
 using Limbclash.Fighters;
 using Limbclash.Match;
 using Limbclash.Game.Tests.Cli;
@@ -52,12 +53,49 @@ public class FightSceneTests(ITestOutputHelper output)
         Assert.Equal(("game", 2), (scene.name, scene.buildIndex));
         var template = ArenaTable.Entries[map].Template;
         Assert.Single(scene.rootObjects, o => o.name == $"Map{template}" && o.activeSelf);
-        // All 31 templates wait inactive.
-        Assert.Equal(Content.Arenas.Count, scene.rootObjects.Count(o => o.name.StartsWith("Map") && !o.activeSelf));
+        // Only the arena the set-up chose was built: no template waits beside it.
+        Assert.Single(scene.rootObjects, o => o.name.StartsWith("Map"));
         foreach (var name in new[] { "Perso", "Perso 2", "Tete", "Tete (3)", "EndMessage", "Yes", "No", "Main Camera", "SoundEffect" })
             Assert.True(rt.Find(name) != null, $"no active \"{name}\"");
         // Both fighters were held and are free again.
         Assert.Equal(RigidbodyConstraints2D.None, rt.Find("Corps")!.GetComponent<Rigidbody2D>()!.constraints);
+    }
+
+    /// The fight scene as it was built when every template waited in it for the set-up to copy one.
+    static SceneDefinition WithEveryTemplate() => new(FightScene.Name, s =>
+    {
+        FightScene.Build(s);
+        var begin = s.rootObjects.Select(o => o.GetComponent<GameBegin>()).First(b => b != null)!;
+        begin.TemplateBuilder = null;
+        for (int n = 1; n <= Content.Arenas.Count; n++) begin.SetTemplate(n, Content.Arenas.Build(n, s));
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void Building_only_the_chosen_arena_plays_the_fight_as_copying_it_from_every_template_did(int seed)
+    {
+        // A random arena with two computers: the draws, the arena and every body's path must come out the same.
+        var choices = Parse("--map 21 --mode ai-vs-ai --weapons 1,1");
+        (int arena, string[] objects, int nextDraw) Play(IReadOnlyList<SceneDefinition> scenes)
+        {
+            var rt = new GameRuntime(new RuntimeOptions { Seed = seed, ThrowOnCallbackError = true, Scenes = scenes });
+            choices.Open(rt);
+            rt.Step(300);
+            var scene = rt.scenes.GetActiveScene();
+            var objects = scene.rootObjects.SelectMany(o => o.SelfAndDescendants())
+                .Where(o => o.activeInHierarchy)
+                .Select(o => $"{o.name} {o.transform.position.X:R} {o.transform.position.Y:R} {o.transform.localAngleDegrees:R}")
+                .ToArray();
+            return (rt.FindObjectOfType<GameBegin>()!.RandomMap, objects, rt.random.Range(0, int.MaxValue));
+        }
+
+        var lazy = Play(GameScenes.All);
+        var copied = Play(GameScenes.All.Select(d => d.Name == FightScene.Name ? WithEveryTemplate() : d).ToArray());
+        Assert.Equal(copied.arena, lazy.arena);
+        Assert.Equal(copied.objects, lazy.objects);
+        Assert.Equal(copied.nextDraw, lazy.nextDraw);
     }
 
     [Fact]
@@ -197,10 +235,9 @@ public class FightSceneTests(ITestOutputHelper output)
         Assert.StartsWith("--", e.Message);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_screenshot_of_the_fight_scene_shows_the_arenas_sky_and_both_fighters()
     {
-        if (!DisplayCheck.HasDisplay()) { output.WriteLine("skipped: no display (run under xvfb-run)"); return; }
         string path = Path.Combine(Path.GetTempPath(), "limbclash-tests-" + Guid.NewGuid().ToString("N"), "game.png");
         var (code, sky, blue, red) = WindowThread.Run(() =>
         {

@@ -25,6 +25,20 @@ public class FightSimulatorTests
     static string[] Keys(JsonElement e) => e.EnumerateObject().Select(p => p.Name).ToArray();
 
     [Fact]
+    public void A_fight_record_counts_powers_damage_dealt_and_the_highest_rise()
+    {
+        var report = FightSimulator.Run(Swords with { Mode = MatchMode.AiVsAi, BlueLevel = 9, RedLevel = 9 }, fights: 1, seed: 2, maxSteps: 4000);
+        var f = report.fights[0];
+        Assert.NotEqual("timeout", f.cause);
+        // With no healing, the damage each side dealt is what the other's bar lost.
+        Assert.Equal(1 - f.hp.red, f.damage.blue, 2);
+        Assert.Equal(1 - f.hp.blue, f.damage.red, 2);
+        Assert.True(f.powers.blue + f.powers.red > 0, "two computers fought a whole fight without a dash");
+        Assert.InRange(f.maxRise.blue, 0f, 15f);
+        Assert.InRange(f.maxRise.red, 0f, 15f);
+    }
+
+    [Fact]
     public void The_report_has_one_entry_per_fight_a_summary_and_the_cost()
     {
         var r = RunSim("sim --fights 2 --max-steps 150 --seed 3 --json");
@@ -34,7 +48,7 @@ public class FightSimulatorTests
         Assert.Equal(2, fights.Length);
         foreach (var f in fights)
         {
-            Assert.Equal(new[] { "winner", "cause", "steps", "hp", "upright", "maxSpeed", "nan", "map", "weapons" }, Keys(f));
+            Assert.Equal(new[] { "winner", "cause", "steps", "hp", "upright", "maxSpeed", "nan", "map", "weapons", "powers", "damage", "maxRise" }, Keys(f));
             Assert.Contains(f.GetProperty("winner").GetString(), new[] { "blue", "red", "none" });
             Assert.Contains(f.GetProperty("cause").GetString(), new[] { "ko", "ringout", "timeout" });
             Assert.InRange(f.GetProperty("steps").GetInt32(), 1, 150);
@@ -166,7 +180,7 @@ public class FightSimulatorTests
     [InlineData("--level 10", "--level takes whole numbers from 0 to 9")]
     [InlineData("--level 1,2,3", "--level takes L or B,R")]
     [InlineData("--weapons 1", "--weapons takes B,R")]
-    [InlineData("--weapons 1,32", "--weapons takes whole numbers from 0 to 31")]
+    [InlineData("--weapons 1,32", "--weapons takes roster indices from 0 to 31")]
     public void Bad_values_are_refused_with_a_clear_message(string args, string message)
     {
         var o = Options.Parse(("sim --fights 1 " + args).Split(' '));

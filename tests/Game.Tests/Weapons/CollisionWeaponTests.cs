@@ -183,6 +183,20 @@ public class CollisionWeaponTests
         Assert.Equal(new Vector3(1, 2, 0), spark.transform.position);
     }
 
+    [Fact]
+    public void With_a_pool_a_second_hit_while_a_spark_shows_gets_its_own_spark()
+    {
+        var f = new Fixture();
+        var hit = f.Game.Get("blade").GetComponent<CollisionWeapon>()!;
+        hit.sparks = new ObjectPool(f.Game.Scene, hit.collision!, 2);
+        f.Strike(Tags.Head, 0, new Vector2(1, 2));
+        f.Game.Step(11);
+        f.Strike(Tags.Head, 0, new Vector2(-3, 0));
+        var shown = Enumerable.Range(0, hit.sparks.Count).Select(i => hit.sparks[i]).Where(s => s.activeSelf)
+            .Select(s => s.transform.position).ToArray();
+        Assert.Equal(new[] { new Vector3(1, 2, 0), new Vector3(-3, 0, 0) }, shown);
+    }
+
     // After a knockback pass: 5 steps of nothing, damage only from the 6th to the 10th, knockback from the 11th.
     [Theory]
     [InlineData(1, false, false)]

@@ -16,6 +16,10 @@ public static class Blasts
     {
         var go = new GameObject(name) { tag = Tags.Weapon };
         go.layer = side.PowerLayer;
+        // Held still where it goes off; it grows into what it strikes.
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        rb.isBullet = true;
         var circle = go.AddComponent<CircleCollider2D>();
         circle.radius = 0.5f;
         var blast = go.AddComponent<explosion>();

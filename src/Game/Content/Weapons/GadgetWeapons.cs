@@ -29,7 +29,7 @@ public static class GadgetWeapons
         var sprite = WeaponBuilder.Draw(go, art, "portal gun");
         sprite.color = side.SideColour;
 
-        var gun = WeaponBuilder.Controller<PortalGun>(go, side);
+        var gun = WeaponBuilder.Controller<PortalGun>(go, side, SoundRecipes.Portal);
         gun.maniment = GadgetsTuning.PortalGunManiment;
         gun.speed = GadgetsTuning.PortalGunRecoil;
         gun.Speed = GadgetsTuning.PortalImpulse;

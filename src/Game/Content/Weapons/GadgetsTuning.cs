@@ -8,7 +8,7 @@ namespace Limbclash.Content.Weapons;
 public static class GadgetsTuning
 {
     // ---- portal gun ----
-    public static readonly WeaponBody PortalGunBody = new(0.4f, 0f, 5f, Bullet: false, GripLimit: 35f);
+    public static readonly WeaponBody PortalGunBody = new(0.4f, 0f, 5f, Bullet: true, GripLimit: 35f);
     /// The steering force pulls at a point ahead of the gun, not multiplied by the step length. Units: force.
     public const float PortalGunManiment = 6f;
     public const float PortalGunRecoil = -3f;
@@ -20,7 +20,7 @@ public static class GadgetsTuning
     public static readonly Color PortalBlueSecond = new(0.15f, 0.35f, 1f), PortalRedSecond = new(1f, 0.5f, 0.05f);
 
     // ---- bomb ----
-    public static readonly WeaponBody BombBody = new(0.5f, 0f, 4f, Bullet: false, GripLimit: 40f);
+    public static readonly WeaponBody BombBody = new(0.5f, 0f, 4f, Bullet: true, GripLimit: 40f);
     public const float BombManiment = 400f, BombRecoil = -3f;
     /// Throw impulse per unit of the power direction: about 22 units/s for a bomb of mass 0.4.
     public const float BombThrow = 9f;

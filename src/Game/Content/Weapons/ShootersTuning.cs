@@ -8,10 +8,10 @@ namespace Limbclash.Content.Weapons;
 public static class ShootersTuning
 {
     // ---- weapon bodies (mass units; the hand weighs 3) ----
-    public static readonly WeaponBody GunBody = new(0.4f, 0f, 5f, Bullet: false, GripLimit: 20f);
-    public static readonly WeaponBody SniperBody = new(0.5f, 0f, 5f, Bullet: false, GripLimit: 15f);
-    public static readonly WeaponBody BazookaBody = new(0.6f, 0f, 6f, Bullet: false, GripLimit: 25f);
-    public static readonly WeaponBody BowBody = new(0.35f, 0f, 5f, Bullet: false, GripLimit: 1f);
+    public static readonly WeaponBody GunBody = new(0.4f, 0f, 5f, Bullet: true, GripLimit: 20f);
+    public static readonly WeaponBody SniperBody = new(0.5f, 0f, 5f, Bullet: true, GripLimit: 15f);
+    public static readonly WeaponBody BazookaBody = new(0.6f, 0f, 6f, Bullet: true, GripLimit: 25f);
+    public static readonly WeaponBody BowBody = new(0.35f, 0f, 5f, Bullet: true, GripLimit: 1f);
     public static readonly WeaponBody ShurikenBody = new(0.3f, 0f, 4f, Bullet: true, GripLimit: 30f);
 
     /// Steering gains: force = direction × gain × step length. Units: force·seconds.

@@ -108,6 +108,7 @@ public static class WeaponBuilder
         hit.BlueObject = side.IsBlue;
         hit.RedObject = side.IsRed;
         hit.collision = Spark(side.Scene, side.Name("Spark") + (go.name.EndsWith(side.Suffix) ? "" : " " + go.name));
+        hit.sparks = new ObjectPool(side.Scene, hit.collision, WeaponsTuning.SparksPerPart);
         hit.chocpowerWeapon = t.ChocWeapon;
         hit.chocpowerTete = t.ChocTete;
         hit.chocpowerMember = t.ChocMember;

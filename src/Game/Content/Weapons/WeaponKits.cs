@@ -19,10 +19,25 @@ public static class WeaponKits
         [21] = ShooterWeapons.Sniper,
         [26] = ShooterWeapons.Bazooka,
         [28] = ShooterWeapons.Shuriken,
+        [2] = BluntWeapons.Hammer,
+        [5] = WandWeapons.Wand,
+        [9] = PoweredHands.Glove,
+        [10] = BluntWeapons.IceCream,
+        [11] = ShieldWeapons.Boots,
+        [13] = BluntWeapons.Guitar,
+        [22] = ShieldWeapons.Shield,
+        [23] = PoweredHands.Infinity,
+        [25] = PoweredHands.Lightsaber,
+        [27] = BluntWeapons.Pickaxe,
+        [29] = PoweredHands.IronArm,
+        [30] = BluntWeapons.Paintbrush,
     };
 
     /// Weapons that no roster index selects, by name: met in the practice scene and the power scenario.
-    static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new();
+    static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new()
+    {
+        ["two-player-sword"] = BluntWeapons.TwoPlayerSword,
+    };
 
     public static bool IsBuilt(int index) => builds.ContainsKey(index);
 
@@ -35,6 +50,23 @@ public static class WeaponKits
 
     /// Builds the unlisted weapon `name` for `side` (null when there is none of that name).
     public static WeaponParts? BuildUnlisted(string name, WeaponSide side) => unlisted.TryGetValue(name, out var build) ? build(side) : null;
+
+    /// A weapon named on the command line: a roster index (1–31), the roster's name for it ("katana", "grappling
+    /// hook") or its component's name ("grappin"), or the name of an unlisted weapon ("whip"). Null when nothing
+    /// matches.
+    public static WeaponChoice? Resolve(string text)
+    {
+        var t = text.Trim();
+        if (int.TryParse(t, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n))
+            return n >= WeaponRoster.First && n <= WeaponRoster.Last ? new WeaponChoice(n, null, WeaponRoster.Entries[n].Component) : null;
+        foreach (var e in WeaponRoster.Entries)
+            if (e.Index != WeaponRoster.Random && (Same(e.Weapon, t) || Same(e.Component, t))) return new WeaponChoice(e.Index, null, e.Component);
+        foreach (var name in unlisted.Keys)
+            if (Same(name, t)) return new WeaponChoice(null, name, name);
+        return null;
+    }
+
+    static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 
     /// Puts one side's objects and extras for `index` into the roster's fields.
     public static void Assign(weaponChoose w, int index, bool red, WeaponParts parts)
