@@ -335,4 +335,30 @@ public class HostLayerTests
         Assert.Equal(1, quit.quits);
         Assert.Contains(host.Runtime.log.Lines, l => l.Message == "exit");
     }
+
+    [Fact]
+    public void The_game_pauses_in_real_time_while_a_question_or_the_video_card_covers_it()
+    {
+        var host = Start();
+        var rt = host.Runtime;
+        var question = rt.FindObjectOfType<ConfirmDialog>(includeInactive: true)!;
+        int granted = 0;
+        foreach (Action cover in new Action[] { () => Bridge(host).exit(), () => Bridge(host).openVideo(() => granted++) })
+        {
+            cover();
+            rt.Frame(0.05f);
+            long before = rt.time.fixedStepCount;
+            for (int i = 0; i < 10; i++) rt.Frame(0.05f);
+            Assert.Equal(before, rt.time.fixedStepCount);
+            if (question.isOpen) question.Answer(false);
+            rt.Frame(0.05f);
+            rt.Frame(0.05f);
+        }
+        // The card counts real time, so it ran out while the game stood still.
+        for (int i = 0; i < 120; i++) rt.Frame(0.05f);
+        Assert.Equal((1, 1f), (granted, rt.time.timeScale));
+        long after = rt.time.fixedStepCount;
+        rt.Frame(0.05f);
+        Assert.True(rt.time.fixedStepCount > after);
+    }
 }
