@@ -348,6 +348,12 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// A collider whose size changed: a circle of its own resizes in place, anything else is rebuilt.
+    internal void Resize(Collider2D c)
+    {
+        if (!ResizeInPlace(c)) RebuildCollider(c);
+    }
+
     internal void RebuildCollider(Collider2D c)
     {
         RemoveCollider(c);

@@ -1,5 +1,5 @@
 // The desktop's language as a two-letter ISO code: from LC_ALL, LC_MESSAGES or LANG (the first one set, as the
-// C library reads them), else .NET's culture. "C" and "POSIX" say nothing about a language.
+// C library reads them), else .NET's culture; "" when none names one. "C" and "POSIX" say nothing about a language.
 using System.Globalization;
 
 namespace Limbclash.Platform;
@@ -20,7 +20,8 @@ public static class SystemLanguage
             var code = Code(value);
             if (code != null) return code;
         }
-        return culture.TwoLetterISOLanguageName.ToLowerInvariant();
+        // The invariant culture (globalization-invariant mode) names no language: "".
+        return culture.Equals(CultureInfo.InvariantCulture) ? "" : culture.TwoLetterISOLanguageName.ToLowerInvariant();
     }
 
     static readonly System.Buffers.SearchValues<char> LocaleSeparators = System.Buffers.SearchValues.Create("_.@-");
