@@ -207,7 +207,7 @@ public sealed class PhysicsWorld
         rb.body = null;
     }
 
-    void ResetMass(Rigidbody2D rb)
+    static void ResetMass(Rigidbody2D rb)
     {
         rb.massDirty = false;
         if (rb.body is not { } b || b.BodyType != BodyType.Dynamic) return;
