@@ -19,11 +19,22 @@ public abstract class Joint2D : Component
         set { connected = value; Rebuild(); }
     }
 
-    /// Anchor in this body's own axes.
+    /// Anchor in this body's own axes. A hinge already in the world slides its anchor in place: it keeps its
+    /// connected anchor and the angle its limits are measured from, and nothing is rebuilt.
     public Vector2 anchor
     {
         get => anchorValue;
-        set { PhysicsWorld.CheckFinite(value, nameof(anchor)); anchorValue = value; Rebuild(); }
+        set
+        {
+            PhysicsWorld.CheckFinite(value, nameof(anchor));
+            anchorValue = value;
+            if (joint is RevoluteJoint hinge)
+            {
+                hinge.LocalAnchorA = PhysicsWorld.ToAether(value);
+                hinge.BodyA.Awake = true;
+            }
+            else Rebuild();
+        }
     }
 
     /// Anchor in the connected body's axes (world coordinates when there is none). Filled from `anchor` when

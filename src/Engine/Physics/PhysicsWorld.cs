@@ -9,8 +9,6 @@ using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Limbclash.Engine;
 
-public readonly record struct RaycastHit2D(Collider2D collider, Vector2 point, Vector2 normal, float distance);
-
 public sealed class PhysicsWorld
 {
     /// Aether has 31 collision categories: layers 0–30.
@@ -209,7 +207,7 @@ public sealed class PhysicsWorld
         rb.body = null;
     }
 
-    void ResetMass(Rigidbody2D rb)
+    static void ResetMass(Rigidbody2D rb)
     {
         rb.massDirty = false;
         if (rb.body is not { } b || b.BodyType != BodyType.Dynamic) return;
@@ -348,6 +346,12 @@ public sealed class PhysicsWorld
         var b = c.ownStaticBody;
         b.SetTransform(b.Position, b.Rotation);
         return true;
+    }
+
+    /// A collider whose size changed: a circle of its own resizes in place, anything else is rebuilt.
+    internal void Resize(Collider2D c)
+    {
+        if (!ResizeInPlace(c)) RebuildCollider(c);
     }
 
     internal void RebuildCollider(Collider2D c)
@@ -851,7 +855,15 @@ public sealed class PhysicsWorld
                     default: c.OnTriggerExit2D(other); break;
                 }
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            catch (Exception ex)
+            {
+                runtime.ReportCallbackError(c, ex, hook switch
+                {
+                    ComponentHooks.TriggerEnter => nameof(Component.OnTriggerEnter2D),
+                    ComponentHooks.TriggerStay => nameof(Component.OnTriggerStay2D),
+                    _ => nameof(Component.OnTriggerExit2D),
+                });
+            }
         }
     }
 
@@ -877,7 +889,10 @@ public sealed class PhysicsWorld
                 if (hook == ComponentHooks.CollisionEnter) c.OnCollisionEnter2D(collision);
                 else c.OnCollisionExit2D(collision);
             }
-            catch (Exception ex) { runtime.ReportCallbackError(c, ex); }
+            catch (Exception ex)
+            {
+                runtime.ReportCallbackError(c, ex, hook == ComponentHooks.CollisionEnter ? nameof(Component.OnCollisionEnter2D) : nameof(Component.OnCollisionExit2D));
+            }
         }
     }
 

@@ -187,8 +187,8 @@ public class SoundTests
     [Fact]
     public void The_theme_is_a_loop_of_about_thirty_seconds_that_stays_inside_full_scale()
     {
-        var samples = SoundSynth.Render(MusicRecipes.Theme);
-        Assert.InRange(samples.Length / (float)AudioClip.DefaultSampleRate, 28f, 34f);
+        var samples = MusicRecipes.ThemeClip().Samples;
+        Assert.InRange(samples.Length / (float)MusicRecipes.SampleRate, 28f, 34f);
         float peak = samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.3f, 0.99f);
         // Silent at the seam: the last notes have ended before the loop starts again.
