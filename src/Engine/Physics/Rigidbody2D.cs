@@ -185,7 +185,7 @@ public sealed class Rigidbody2D : Component
     /// first, not the one its shapes' areas gave it.
     void MassBeforeImpulse()
     {
-        if (massDirty) world?.ResetMass(this);
+        if (massDirty && body != null) PhysicsWorld.ResetMass(this);
     }
 
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)

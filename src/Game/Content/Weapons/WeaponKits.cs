@@ -12,6 +12,13 @@ public static class WeaponKits
     static readonly Dictionary<int, Func<WeaponSide, WeaponParts>> builds = new()
     {
         [1] = SwordWeapons.Sword,
+        [4] = ShooterWeapons.Gun,
+        [7] = ShooterWeapons.Bow,
+        [15] = GadgetWeapons.Bomb,
+        [16] = GadgetWeapons.PortalGun,
+        [21] = ShooterWeapons.Sniper,
+        [26] = ShooterWeapons.Bazooka,
+        [28] = ShooterWeapons.Shuriken,
         [12] = BladeWeapons.Dagger,
         [14] = BladeWeapons.Katana,
         [17] = BladeWeapons.Scythe,
