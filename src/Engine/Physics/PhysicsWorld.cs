@@ -208,7 +208,7 @@ public sealed class PhysicsWorld
         rb.body = null;
     }
 
-    void ResetMass(Rigidbody2D rb)
+    static void ResetMass(Rigidbody2D rb)
     {
         rb.massDirty = false;
         if (rb.body is not { } b || b.BodyType != BodyType.Dynamic) return;
@@ -366,6 +366,7 @@ public sealed class PhysicsWorld
     // ---- joints ----
     internal void AddJoint(Joint2D j)
     {
+        if (j.parked && Unpark(j)) return;
         if (j.joint != null) return;
         var own = j.GetComponent<Rigidbody2D>()?.EnsureBody();
         if (own is null) { runtime.log.Error($"joint on '{j.name}' needs a rigid body on the same object"); return; }
@@ -382,8 +383,38 @@ public sealed class PhysicsWorld
         if (!joints.Contains(j)) joints.Add(j);
     }
 
+    /// A joint whose object is switched off with its body stays in the world switched off, so that a pooled ragdoll
+    /// coming back finds its joints ready, with the reference angles they were made with.
+    internal void DisableJoint(Joint2D j)
+    {
+        if (j.joint is { World: not null } joint && j.GetComponent<Rigidbody2D>() is { body: { } b } rb && joint.BodyA == b
+            && !rb.gameObject.activeInHierarchy && !j.destroyed)
+        {
+            joint.Enabled = false;
+            j.parked = true;
+            return;
+        }
+        RemoveJoint(j);
+    }
+
+    // A parked joint comes back unless a body it held was rebuilt or removed meanwhile.
+    bool Unpark(Joint2D j)
+    {
+        j.parked = false;
+        var own = j.GetComponent<Rigidbody2D>()?.EnsureBody();
+        var other = j.connectedBody?.EnsureBody() ?? ground;
+        if (j.joint is { World: not null } joint && joint.BodyA == own && joint.BodyB == other)
+        {
+            joint.Enabled = true;
+            return true;
+        }
+        RemoveJoint(j);
+        return false;
+    }
+
     internal void RemoveJoint(Joint2D j)
     {
+        j.parked = false;
         if (j.joint is { } joint)
         {
             j.joint = null;

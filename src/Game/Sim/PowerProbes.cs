@@ -9,9 +9,18 @@ public static class PowerProbes
     static readonly Dictionary<int, Func<IPowerProbe>> byIndex = new()
     {
         [1] = () => new DashProbe(),
+        [2] = BluntProbes.Hammer,
+        [5] = WandProbes.Wand,
+        [10] = BluntProbes.IceCream,
+        [13] = BluntProbes.Guitar,
+        [27] = BluntProbes.Pickaxe,
+        [30] = BluntProbes.Paintbrush,
     };
 
-    static readonly Dictionary<string, Func<IPowerProbe>> byName = new();
+    static readonly Dictionary<string, Func<IPowerProbe>> byName = new()
+    {
+        ["two-player-sword"] = BluntProbes.TwoPlayerSword,
+    };
 
     public static IPowerProbe? For(int? index, string? unlisted)
     {
