@@ -73,7 +73,7 @@ public class HostLayerTests
         bridge.clickKF();
         Assert.Equal(new[] { HostSettings.MoreGamesUrl, HostSettings.PrivacyUrl, HostSettings.CustomerServiceUrl }, pages.opened);
         Assert.All(pages.opened, url => Assert.True(UrlOpener.IsLink(url)));
-        Assert.Contains(host.Runtime.log.Lines, l => l.Message == "getChannel：xiaomi");
+        Assert.Contains(host.Runtime.log.Lines, l => l.Message == "getChannel：" + HostSettings.Channel);
 
         // Out of test mode and off a phone, the last answers kept on the bridge.
         bridge.isTest = false;
