@@ -142,7 +142,7 @@ public abstract class WeaponController : Component
     protected void Steer(Rigidbody2D? target, Vector2 direction, float gain)
         => target?.AddForce(direction * gain * Time.fixedDeltaTime);
 
-    /// One indicator: called every step by most weapons, so it takes no argument array.
+    /// One indicator, painted without the array a `params` call makes every step.
     protected static void Paint(Color colour, SpriteRenderer? indicator)
     {
         if (indicator != null) indicator.color = colour;
