@@ -9,6 +9,12 @@ public static class PowerProbes
     static readonly Dictionary<int, Func<IPowerProbe>> byIndex = new()
     {
         [1] = () => new DashProbe(),
+        [9] = () => new GloveProbe(),
+        [11] = () => new BootsProbe(),
+        [22] = () => new ShieldProbe(),
+        [23] = () => new InfinityProbe(),
+        [25] = () => new LightsaberProbe(),
+        [29] = () => new IronArmProbe(),
     };
 
     static readonly Dictionary<string, Func<IPowerProbe>> byName = new();

@@ -345,7 +345,10 @@ public static class PoweredHands
     /// The meteor shower rides above the other fighter: each drop falls near wherever that fighter is.
     static MeteoreApparition MeteorShower(WeaponSide side)
     {
-        var holder = new GameObject(side.Name("Meteor shower")).Under(side.Opponent.Torso.gameObject);
+        var holder = new GameObject(side.Name("Meteor shower"));
+        // Switched on once filled: the shower makes its copies of the meteor when it wakes.
+        holder.SetActive(false);
+        holder.Under(side.Opponent.Torso.gameObject);
         var shower = holder.AddComponent<MeteoreApparition>();
         shower.fireTime = PoweredTuning.MeteorEverySeconds;
         shower.pooledAmount = PoweredTuning.MeteorPool;
@@ -364,6 +367,7 @@ public static class PoweredHands
         // The template waits, switched off, under the shower; its copies are made at the scene root.
         meteor.transform.SetParent(holder.transform);
         shower.bloc = meteor;
+        holder.SetActive(true);
         return shower;
     }
 

@@ -87,7 +87,7 @@ public static class PoweredTuning
     public const int WallSteps = 150;
     /// Black hole: its reach, the pull on each part of the other fighter within it, how fast
     /// its drift calms. Units: world units; force; 1/second; fixed steps.
-    public const float HoleRadius = 3.2f, HolePull = 45f, HoleDrag = 3f, HoleMass = 1f;
+    public const float HoleRadius = 3.2f, HolePull = 45f, HoleDrag = 3f, HoleMass = 4f;
     public const int HoleSteps = 150;
     /// Meteor shower: a drop every `MeteorEverySeconds` around the other fighter while it is on.
     public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.45f, MeteorMass = 3f;
