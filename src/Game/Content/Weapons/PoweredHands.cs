@@ -59,8 +59,11 @@ public static class PoweredHands
         var saber = WeaponBuilder.Controller<lightsab>(go, side, SoundRecipes.Saber);
         saber.MainSabre = main;
         saber.maniment = PoweredTuning.SaberManiment;
-        WeaponBuilder.Hit(go, side, new HitTuning(lightsab.Single.Damage, lightsab.Single.Weapon, PoweredTuning.SaberChocTete,
-            lightsab.Single.Member, lightsab.Single.SmallMember));
+        saber.DamageScale = PoweredTuning.SaberDamageScale;
+        // The main saber starts in the single form's values, which its switch changes; the second saber keeps its own.
+        WeaponBuilder.Hit(go, side, main
+            ? new HitTuning(lightsab.Single.Damage * PoweredTuning.SaberDamageScale, lightsab.Single.Weapon, PoweredTuning.SaberChocTete, lightsab.Single.Member, lightsab.Single.SmallMember)
+            : PoweredTuning.SecondSaberHit);
         return go;
     }
 
