@@ -5,21 +5,6 @@ using System.Numerics;
 
 namespace Limbclash.Engine;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
-public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase);
-
-/// Keys the game and its desktop controls use.
-public enum Key
-{
-    None, Escape, Enter, Space, Backspace, Tab,
-    Left, Right, Up, Down, W, A, S, D,
-    F11, F12, Digit1, Digit2, Digit3, LeftShift, RightShift,
-    Delete, Y, N,
-}
-
-public enum PadAxis { LeftX, LeftY, RightX, RightY }
-
 public sealed class GameInput
 {
     readonly List<Touch> touches = new();

@@ -4,23 +4,6 @@ using System.Numerics;
 
 namespace Limbclash.Engine;
 
-public sealed record RuntimeOptions
-{
-    public int Seed { get; init; } = 1;
-    public ISettingsStore? Settings { get; init; }
-    public Log? Log { get; init; }
-    public IAudioDevice? Audio { get; init; }
-    /// Units: world units per second². Twice Earth suits the fighters' scale.
-    public Vector2 Gravity { get; init; } = new(0, -19.62f);
-    /// The game's scenes in build order.
-    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = Array.Empty<SceneDefinition>();
-    /// Rethrow exceptions from component callbacks (tests); otherwise they are logged and the game goes on.
-    public bool ThrowOnCallbackError { get; init; }
-    /// Sounds rendered and loaded when the runtime starts, so that the first play of each does not render it in
-    /// the middle of a fight.
-    public IReadOnlyList<SoundRecipe> Sounds { get; init; } = Array.Empty<SoundRecipe>();
-}
-
 public sealed class GameRuntime
 {
     public GameTime time { get; } = new();
@@ -62,7 +45,7 @@ public sealed class GameRuntime
     /// Runs the fixed steps due after `seconds` of real time (at most `maxSteps`), then one frame.
     public void Frame(float seconds, int maxSteps = 5)
     {
-        accumulator += Math.Clamp(seconds, 0, 0.25f);
+        accumulator += Math.Clamp(seconds, 0, 0.25f) * time.timeScale;
         int n = 0;
         while (accumulator >= time.fixedDeltaTime && n < maxSteps)
         {
@@ -94,7 +77,7 @@ public sealed class GameRuntime
             var c = fixedList[i];
             if (!c.started || !c.enabledCalled || c.destroyed) continue;
             try { c.FixedUpdate(); }
-            catch (Exception ex) { ReportCallbackError(c, ex); }
+            catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.FixedUpdate)); }
         }
         ProcessDestroys();
         physics.Step(dt);
@@ -118,7 +101,7 @@ public sealed class GameRuntime
             var c = updateList[i];
             if (!c.started || !c.enabledCalled || c.destroyed) continue;
             try { c.Update(); }
-            catch (Exception ex) { ReportCallbackError(c, ex); }
+            catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.Update)); }
         }
         scheduler.Run(time.fixedStepCount * (double)time.fixedDeltaTime, reportError ??= ReportCallbackError);
         for (int i = 0; i < lateList.Count; i++)
@@ -126,7 +109,7 @@ public sealed class GameRuntime
             var c = lateList[i];
             if (!c.started || !c.enabledCalled || c.destroyed) continue;
             try { c.LateUpdate(); }
-            catch (Exception ex) { ReportCallbackError(c, ex); }
+            catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.LateUpdate)); }
         }
         time.deltaTime = time.fixedDeltaTime;
         ProcessDestroys();
@@ -150,16 +133,55 @@ public sealed class GameRuntime
             if (!c.enabledCalled) continue;          // queued again when it is enabled
             c.started = true;
             try { c.Start(); }
-            catch (Exception ex) { ReportCallbackError(c, ex); }
+            catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.Start)); }
         }
     }
 
-    Action<Component, Exception>? reportError;
+    Action<Component, Exception, string>? reportError;
 
-    internal void ReportCallbackError(Component c, Exception ex)
+    // A hook that fails once fails again on the next step: the first failure of each component and hook is
+    // logged in full, the repeats are counted and told every `RepeatsPerReport` times and when the scene ends.
+    sealed class RepeatedError
+    {
+        public required string what;
+        public int repeats, reported;
+    }
+
+    readonly Dictionary<(Component, string), RepeatedError> callbackErrors = new();
+
+    /// Repeats of one component's failing hook between two reminder lines.
+    public const int RepeatsPerReport = 1000;
+
+    internal void ReportCallbackError(Component c, Exception ex, string hook)
     {
         if (throwOnError) throw new InvalidOperationException($"{c}: {ex.Message}", ex);
-        log.Error($"{c}: {ex.GetType().Name}: {ex.Message}");
+        if (callbackErrors.TryGetValue((c, hook), out var seen))
+        {
+            if (++seen.repeats - seen.reported >= RepeatsPerReport) ReportRepeats(seen);
+            return;
+        }
+        var what = $"{c} {hook}";
+        callbackErrors[(c, hook)] = new RepeatedError { what = what };
+        log.Error($"{what}: {ex.GetType().Name}: {ex.Message}");
+    }
+
+    void ReportRepeats(RepeatedError e)
+    {
+        if (e.repeats == e.reported) return;
+        log.Error($"{e.what}: the same error {e.repeats - e.reported} more times ({e.repeats + 1} in all)");
+        e.reported = e.repeats;
+    }
+
+    // Errors of components that are gone are told for the last time and forgotten.
+    void ReportRepeatsOfDestroyed()
+    {
+        if (callbackErrors.Count == 0) return;
+        foreach (var (key, e) in callbackErrors)
+        {
+            if (!key.Item1.destroyed) continue;
+            ReportRepeats(e);
+            callbackErrors.Remove(key);
+        }
     }
 
     // ---- lifecycle ----
@@ -253,14 +275,14 @@ public sealed class GameRuntime
         {
             c.awoken = true;
             try { c.Awake(); }
-            catch (Exception ex) { ReportCallbackError(c, ex); }
+            catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.Awake)); }
             if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         }
         if (c.enabled && !c.enabledCalled)
         {
             c.enabledCalled = true;
             try { c.OnEnable(); }
-            catch (Exception ex) { ReportCallbackError(c, ex); }
+            catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.OnEnable)); }
             if (!c.started) pendingStart.Add(c);
         }
     }
@@ -270,7 +292,7 @@ public sealed class GameRuntime
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
         try { c.OnDisable(); }
-        catch (Exception ex) { ReportCallbackError(c, ex); }
+        catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.OnDisable)); }
     }
 
     internal void RefreshComponent(Component c)
@@ -315,7 +337,7 @@ public sealed class GameRuntime
         if (c.awoken)
         {
             try { c.OnDestroy(); }
-            catch (Exception ex) { ReportCallbackError(c, ex); }
+            catch (Exception ex) { ReportCallbackError(c, ex, nameof(Component.OnDestroy)); }
         }
         scheduler.Cancel(c, null);
     }
@@ -535,5 +557,6 @@ public sealed class GameRuntime
         scene.isLoaded = false;
         pendingStart.RemoveAll(c => c.destroyed);
         Compact();
+        ReportRepeatsOfDestroyed();
     }
 }

@@ -33,6 +33,3 @@ public sealed class Scene
 
     public override string ToString() => name;
 }
-
-/// How to build a scene: its name, its place in the list and the code that fills it.
-public sealed record SceneDefinition(string Name, Action<Scene> Build);

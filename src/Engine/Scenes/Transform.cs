@@ -4,8 +4,6 @@ using System.Numerics;
 
 namespace Limbclash.Engine;
 
-public enum Space { Self, World }
-
 public sealed class Transform
 {
     readonly List<Transform> children = new();

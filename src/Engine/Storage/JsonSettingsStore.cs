@@ -25,12 +25,14 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     public string FilePath { get; }
 
-    /// Where a write is built before it replaces the file: settings.json.tmp, or when something that is not ours
-    /// sits there, the first free of settings.json.tmp-2 … -9. Left behind only by a crash, and removed on load.
+    /// Where a write is built before it replaces the file: settings.json.tmp-PID, named after this process so two
+    /// games running at once never rename each other's half-written file into place; when something that is not
+    /// ours sits there, the first free of settings.json.tmp-PID-2 … -9. Left behind only by a crash.
     IEnumerable<string> TempPaths()
     {
-        yield return FilePath + ".tmp";
-        for (int n = 2; n <= 9; n++) yield return $"{FilePath}.tmp-{n}";
+        string first = $"{FilePath}.tmp-{Environment.ProcessId}";
+        yield return first;
+        for (int n = 2; n <= 9; n++) yield return $"{first}-{n}";
     }
 
     /// True while the store keeps its values in memory only (the folder or file cannot take writes).
@@ -141,7 +143,7 @@ public sealed class JsonSettingsStore : ISettingsStore
             if (File.Exists(path)) File.Delete(path);
             return path;
         }
-        throw new IOException($"every temporary name from {FilePath}.tmp to {FilePath}.tmp-9 is taken by a folder");
+        throw new IOException($"every temporary name from {FilePath}.tmp-{Environment.ProcessId} to -9 is taken by a folder");
     }
 
     /// A settings file is a few hundred bytes; anything this big is not ours and is not read into memory.
@@ -236,11 +238,41 @@ public sealed class JsonSettingsStore : ISettingsStore
     }
 
     // A crash between writing a temporary file and renaming it leaves it behind; the file it was meant to replace
-    // is still whole, so the leftover is dropped. Folders there are not ours and stay.
+    // is still whole, so the leftover is dropped, unless the process that named it still runs and may be writing
+    // it now. Folders are not ours and stay.
     void RemoveLeftoverTemps()
     {
-        foreach (var path in TempPaths())
-            if (File.Exists(path)) TryDelete(path);
+        string prefix = FileName + ".tmp";
+        IEnumerable<string> names;
+        try
+        {
+            names = Directory.EnumerateFiles(DirectoryPath, prefix + "*").Select(Path.GetFileName).ToArray()!;
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            return;
+        }
+        foreach (var name in names)
+        {
+            var rest = name[prefix.Length..];
+            if (rest.Length > 0 && !rest.StartsWith('-')) continue;  // settings.json.tmpfoo is not ours
+            var pid = rest.Length == 0 ? "" : rest[1..].Split('-')[0];
+            if (int.TryParse(pid, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id != Environment.ProcessId && IsRunning(id)) continue;
+            TryDelete(Path.Combine(DirectoryPath, name));
+        }
+    }
+
+    static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            return false;
+        }
     }
 
     static void TryDelete(string path)

@@ -2,10 +2,6 @@
 // Tests and tools capture lines through Lines or the LineWritten event.
 namespace Limbclash.Engine;
 
-public enum LogLevel { Info, Error }
-
-public readonly record struct LogLine(LogLevel Level, string Message);
-
 public sealed class Log
 {
     readonly List<LogLine> lines = new();

@@ -46,7 +46,7 @@ public sealed class Scheduler
     public int Count => entries.Count;
 
     /// Runs every call due by `time` (seconds of game time), in due order.
-    internal void Run(double time, Action<Component, Exception> onError)
+    internal void Run(double time, Action<Component, Exception, string> onError)
     {
         now = time;
         entries.RemoveAll(e => e.cancelled || e.owner.destroyed);
@@ -59,7 +59,7 @@ public sealed class Scheduler
             if (e.cancelled || e.owner.destroyed) continue;
             if (e.repeat >= 0) e.due += e.repeat; else e.cancelled = true;
             try { e.call(); }
-            catch (Exception ex) { onError(e.owner, ex); }
+            catch (Exception ex) { onError(e.owner, ex, "Invoke"); }
         }
         due.Clear();   // holds nothing between steps, so an unloaded scene's components can go
         entries.RemoveAll(e => e.cancelled);

@@ -4,17 +4,6 @@ using System.Numerics;
 
 namespace Limbclash.Engine;
 
-public readonly record struct Rect(float x, float y, float width, float height)
-{
-    public float xMin => x;
-    public float yMin => y;
-    public float xMax => x + width;
-    public float yMax => y + height;
-    public Vector2 center => new(x + width / 2, y + height / 2);
-    public Vector2 size => new(width, height);
-    public bool Contains(Vector2 p) => p.X >= x && p.X <= x + width && p.Y >= y && p.Y <= y + height;
-}
-
 public sealed class RectTransform : Component
 {
     public Vector2 anchorMin = new(0.5f, 0.5f);
@@ -86,18 +75,4 @@ public sealed class RectTransform : Component
         corners[2] = new Vector3(r.xMax, r.yMax, 0);
         corners[3] = new Vector3(r.xMax, r.yMin, 0);
     }
-}
-
-public static class RectTransformUtility
-{
-    /// Converts a screen point into the rectangle's local coordinates, relative to its pivot. The canvas is a
-    /// screen overlay, so the camera is not needed and the conversion always succeeds.
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 local)
-    {
-        var p = rect.position;
-        local = screenPoint - new Vector2(p.X, p.Y);
-        return float.IsFinite(local.X) && float.IsFinite(local.Y);
-    }
-
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint) => rect.ScreenRect.Contains(screenPoint);
 }

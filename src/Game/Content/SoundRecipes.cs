@@ -136,6 +136,61 @@ public static class SoundRecipes
         Square with { StartHz = 196f, DurationSeconds = 0.12f, AttackSeconds = 0.004f, LowPassHz = 1500f, Gain = 0.35f },
         Square with { StartHz = 185f, DelaySeconds = 0.16f, DurationSeconds = 0.16f, AttackSeconds = 0.004f, DecaySeconds = 0.3f, LowPassHz = 1500f, Gain = 0.35f });
 
+    /// A gunshot: a hard crack and a short low thud.
+    public static readonly SoundRecipe Shot = new("shot", 140,
+        Noise with { DurationSeconds = 0.12f, AttackSeconds = 0.001f, DecaySeconds = 0.09f, HighPassHz = 900f, LowPassHz = 7000f, LowPassEndHz = 1500f, Gain = 1f },
+        Sine with { StartHz = 180f, EndHz = 60f, DurationSeconds = 0.12f, AttackSeconds = 0.001f, DecaySeconds = 0.1f, Gain = 0.7f },
+        Click with { StartHz = 2500f, Gain = 0.6f })
+    { Gain = 0.9f };
+
+    /// A heavy shot or launch: a deep boom with a whoosh after it.
+    public static readonly SoundRecipe BigShot = new("big shot", 141,
+        Noise with { DurationSeconds = 0.3f, AttackSeconds = 0.002f, DecaySeconds = 0.25f, LowPassHz = 2500f, LowPassEndHz = 300f, Gain = 1f },
+        Sine with { StartHz = 120f, EndHz = 40f, DurationSeconds = 0.3f, AttackSeconds = 0.002f, DecaySeconds = 0.28f, Gain = 0.9f },
+        Noise with { DelaySeconds = 0.08f, DurationSeconds = 0.3f, AttackSeconds = 0.05f, DecaySeconds = 0.25f, LowPassHz = 900f, LowPassEndHz = 3000f, HighPassHz = 300f, Gain = 0.5f })
+    { Gain = 0.9f };
+
+    /// A bow drawn: a creaking rise of the string's tension.
+    public static readonly SoundRecipe BowDraw = new("bow draw", 142,
+        Saw with { StartHz = 110f, EndHz = 170f, DurationSeconds = 0.35f, AttackSeconds = 0.1f, DecaySeconds = 0.2f, LowPassHz = 900f, TremoloHz = 30f, TremoloDepth = 0.6f, Gain = 0.3f },
+        Noise with { DurationSeconds = 0.3f, AttackSeconds = 0.1f, DecaySeconds = 0.2f, LowPassHz = 1500f, HighPassHz = 400f, Gain = 0.25f });
+
+    /// A portal: a warbling sweep up and a soft shimmer.
+    public static readonly SoundRecipe Portal = new("portal", 143,
+        Sine with { StartHz = 300f, EndHz = 1200f, DurationSeconds = 0.3f, AttackSeconds = 0.01f, DecaySeconds = 0.3f, TremoloHz = 14f, TremoloDepth = 0.6f, Gain = 0.45f },
+        Triangle with { StartHz = 600f, EndHz = 2400f, DurationSeconds = 0.3f, AttackSeconds = 0.01f, DecaySeconds = 0.25f, Gain = 0.2f },
+        Noise with { DurationSeconds = 0.25f, AttackSeconds = 0.05f, DecaySeconds = 0.2f, HighPassHz = 5000f, Gain = 0.15f })
+    { Gain = 1.3f };
+
+    /// A rock bursting from the ground: a deep falling rumble under a gravelly crunch.
+    public static readonly SoundRecipe Rumble = new("rumble", 301,
+        Sine with { StartHz = 90f, EndHz = 38f, DurationSeconds = 0.5f, AttackSeconds = 0.004f, DecaySeconds = 0.45f, Gain = 1f },
+        Noise with { DurationSeconds = 0.35f, AttackSeconds = 0.002f, DecaySeconds = 0.3f, LowPassHz = 900f, LowPassEndHz = 150f, TremoloHz = 18f, TremoloDepth = 0.5f, Gain = 0.9f },
+        Click with { StartHz = 700f, Gain = 0.5f },
+        Click with { StartHz = 500f, DelaySeconds = 0.07f, Gain = 0.35f })
+    { Gain = 1.3f };
+
+    /// A reaping sweep: a long hollow whoosh falling under a ghostly wavering tone.
+    public static readonly SoundRecipe Reap = new("reap", 302,
+        Noise with { DurationSeconds = 0.5f, AttackSeconds = 0.1f, DecaySeconds = 0.4f, LowPassHz = 1800f, LowPassEndHz = 300f, HighPassHz = 150f, Gain = 1f },
+        Sine with { StartHz = 520f, EndHz = 260f, DurationSeconds = 0.5f, AttackSeconds = 0.05f, DecaySeconds = 0.4f, TremoloHz = 7f, TremoloDepth = 0.6f, Gain = 0.3f })
+    { Gain = 1.1f };
+
+    /// A saw spinning up: a rising buzzing whine with a metallic edge.
+    public static readonly SoundRecipe SawWhine = new("saw", 303,
+        Saw with { StartHz = 140f, EndHz = 420f, DurationSeconds = 0.45f, AttackSeconds = 0.02f, DecaySeconds = 0.2f, LowPassHz = 3500f, TremoloHz = 30f, TremoloDepth = 0.4f, Gain = 0.45f },
+        Noise with { DurationSeconds = 0.45f, AttackSeconds = 0.02f, DecaySeconds = 0.2f, HighPassHz = 3000f, Gain = 0.35f })
+    { Gain = 1.1f };
+
+    /// A quick slash: a short bright swish.
+    public static readonly SoundRecipe Slash = new("slash", 304,
+        Noise with { DurationSeconds = 0.12f, AttackSeconds = 0.03f, DecaySeconds = 0.08f, LowPassHz = 2500f, LowPassEndHz = 7000f, HighPassHz = 900f, Gain = 1f },
+        Sine with { StartHz = 1800f, EndHz = 3200f, DurationSeconds = 0.08f, AttackSeconds = 0.005f, DecaySeconds = 0.06f, Gain = 0.15f });
+
+    /// A thrust: a short low jab of air with a soft knock.
+    public static readonly SoundRecipe Thrust = new("thrust", 305,
+        Noise with { DurationSeconds = 0.09f, AttackSeconds = 0.01f, DecaySeconds = 0.07f, LowPassHz = 1600f, LowPassEndHz = 600f, HighPassHz = 150f, Gain = 1f },
+        Click with { StartHz = 600f, DelaySeconds = 0.04f, Gain = 0.3f });
     /// A shockwave: a deep whump with a rushing wall of air behind it.
     public static readonly SoundRecipe Wave = new("wave", 117,
         Sine with { StartHz = 120f, EndHz = 50f, DurationSeconds = 0.35f, AttackSeconds = 0.005f, DecaySeconds = 0.3f, Gain = 0.9f },
@@ -155,11 +210,60 @@ public static class SoundRecipes
         Saw with { StartHz = 60f, EndHz = 80f, DurationSeconds = 0.45f, AttackSeconds = 0.05f, DecaySeconds = 0.35f, LowPassHz = 400f, Gain = 0.3f })
     { Gain = 0.9f };
 
+    /// A spell: a bright rising sparkle of three quick tones over a soft shimmer.
+    public static readonly SoundRecipe Spell = new("spell", 130,
+        Sine with { StartHz = 880f, EndHz = 1320f, DurationSeconds = 0.12f, AttackSeconds = 0.003f, DecaySeconds = 0.12f, Gain = 0.3f },
+        Sine with { StartHz = 1320f, EndHz = 1760f, DelaySeconds = 0.08f, DurationSeconds = 0.14f, AttackSeconds = 0.003f, DecaySeconds = 0.14f, Gain = 0.26f },
+        Sine with { StartHz = 1760f, EndHz = 2640f, DelaySeconds = 0.16f, DurationSeconds = 0.2f, AttackSeconds = 0.003f, DecaySeconds = 0.2f, Gain = 0.22f },
+        Noise with { DurationSeconds = 0.35f, AttackSeconds = 0.05f, DecaySeconds = 0.3f, HighPassHz = 7000f, TremoloHz = 21f, TremoloDepth = 0.6f, Gain = 0.12f })
+    { Gain = 1.5f };
+
+    /// A teleport: a warbling sweep down and back up, like a body folding away and out again.
+    public static readonly SoundRecipe Warp = new("warp", 131,
+        Sine with { StartHz = 1400f, EndHz = 220f, DurationSeconds = 0.2f, AttackSeconds = 0.004f, DecaySeconds = 0.1f, TremoloHz = 30f, TremoloDepth = 0.5f, Gain = 0.35f },
+        Sine with { StartHz = 220f, EndHz = 1600f, DelaySeconds = 0.2f, DurationSeconds = 0.22f, AttackSeconds = 0.004f, DecaySeconds = 0.2f, TremoloHz = 30f, TremoloDepth = 0.5f, Gain = 0.3f })
+    { Gain = 1.4f };
+
+    /// Ink: a wet splat, a low plop under a short smeared hiss.
+    public static readonly SoundRecipe Splat = new("splat", 132,
+        Sine with { StartHz = 320f, EndHz = 90f, DurationSeconds = 0.12f, AttackSeconds = 0.002f, DecaySeconds = 0.1f, Gain = 0.6f },
+        Noise with { DurationSeconds = 0.15f, AttackSeconds = 0.002f, DecaySeconds = 0.12f, LowPassHz = 2500f, LowPassEndHz = 600f, Gain = 0.6f })
+    { Gain = 1.2f };
+
+    /// A strummed chord: four plucked strings a few milliseconds apart, ringing out.
+    public static readonly SoundRecipe Strum = new("strum", 133,
+        Saw with { StartHz = 196f, DurationSeconds = 0.5f, AttackSeconds = 0.002f, DecaySeconds = 0.45f, LowPassHz = 2400f, LowPassEndHz = 700f, Gain = 0.22f },
+        Saw with { StartHz = 247f, DelaySeconds = 0.015f, DurationSeconds = 0.5f, AttackSeconds = 0.002f, DecaySeconds = 0.45f, LowPassHz = 2400f, LowPassEndHz = 700f, Gain = 0.2f },
+        Saw with { StartHz = 294f, DelaySeconds = 0.03f, DurationSeconds = 0.5f, AttackSeconds = 0.002f, DecaySeconds = 0.45f, LowPassHz = 2400f, LowPassEndHz = 700f, Gain = 0.2f },
+        Saw with { StartHz = 392f, DelaySeconds = 0.045f, DurationSeconds = 0.5f, AttackSeconds = 0.002f, DecaySeconds = 0.45f, LowPassHz = 2400f, LowPassEndHz = 700f, Gain = 0.18f })
+    { Gain = 1.3f };
+
+    /// A gust: air rushing upwards, the filter opening as it rises.
+    public static readonly SoundRecipe Gust = new("gust", 134,
+        Noise with { DurationSeconds = 0.5f, AttackSeconds = 0.12f, DecaySeconds = 0.35f, LowPassHz = 500f, LowPassEndHz = 3500f, HighPassHz = 150f, Gain = 1f })
+    { Gain = 1.1f };
+
+    /// A heavy blow: a deep thud with a woody knock on top.
+    public static readonly SoundRecipe Thud = new("thud", 135,
+        Sine with { StartHz = 110f, EndHz = 40f, DurationSeconds = 0.3f, AttackSeconds = 0.002f, DecaySeconds = 0.25f, Gain = 0.9f },
+        Noise with { DurationSeconds = 0.06f, DecaySeconds = 0.05f, LowPassHz = 900f, Gain = 0.7f },
+        Click with { StartHz = 600f, Gain = 0.5f })
+    { Gain = 1.1f };
+
+    /// A pop: a round cork-like pop with a short squelch.
+    public static readonly SoundRecipe Pop = new("pop", 136,
+        Sine with { StartHz = 500f, EndHz = 1100f, DurationSeconds = 0.07f, AttackSeconds = 0.002f, DecaySeconds = 0.06f, Gain = 0.6f },
+        Noise with { DurationSeconds = 0.05f, DecaySeconds = 0.04f, LowPassHz = 3000f, Gain = 0.35f })
+    { Gain = 1.3f };
+
     /// Every recipe, for loading them all at start-up.
     public static readonly IReadOnlyList<SoundRecipe> All = Array.AsReadOnly(new[]
     {
         Hit, Clash, Swing, Jump, Shield, Explosion, Spark, Ko, UiClick, Coin, Laser, Fire, Freeze, Electric, Bounce, Wrong,
+        Shot, BigShot, BowDraw, Portal,
+        Rumble, Reap, SawWhine, Slash, Thrust,
         Wave, Saber, Jet,
+        Spell, Warp, Splat, Strum, Gust, Thud, Pop,
     });
 
     /// The recipe with this name, or null.

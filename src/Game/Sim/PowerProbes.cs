@@ -9,15 +9,24 @@ public static class PowerProbes
     static readonly Dictionary<int, Func<IPowerProbe>> byIndex = new()
     {
         [1] = () => new DashProbe(),
+        [2] = BluntProbes.Hammer,
+        [5] = WandProbes.Wand,
         [9] = () => new GloveProbe(),
+        [10] = BluntProbes.IceCream,
         [11] = () => new BootsProbe(),
+        [13] = BluntProbes.Guitar,
         [22] = () => new ShieldProbe(),
         [23] = () => new InfinityProbe(),
         [25] = () => new LightsaberProbe(),
+        [27] = BluntProbes.Pickaxe,
         [29] = () => new IronArmProbe(),
+        [30] = BluntProbes.Paintbrush,
     };
 
-    static readonly Dictionary<string, Func<IPowerProbe>> byName = new();
+    static readonly Dictionary<string, Func<IPowerProbe>> byName = new()
+    {
+        ["two-player-sword"] = BluntProbes.TwoPlayerSword,
+    };
 
     public static IPowerProbe? For(int? index, string? unlisted)
     {

@@ -45,10 +45,19 @@ public abstract class SwordFamily : WeaponController
     public static readonly Color DashingLine = new(0, 0, 0, 1);
 
     /// The gauge line back in its start colour with the gauge full: the dash can be fired.
-    public override bool? ReadyShown => SwordCharge is { } line && line.startColor == Base && Propulsion <= FullGauge;
+    public override bool? ReadyShown => SwordCharge is { } line && line.startColor == Base && Propulsion <= DashGate;
 
     /// While recovering, the legs' push stays at zero until the gauge is above this. Units: gauge units.
     protected virtual float PushReturnsAt => RecoveredGauge;
+
+    /// A dash starts only with the gauge at or below this. Units: gauge units.
+    protected virtual float DashGate => FullGauge;
+
+    /// Charge of one `recupstate` call. Units: gauge units.
+    protected virtual float ChargeStep => ChargePerCall;
+
+    /// This step's raw steering vector when the dash does not hold it: the frame's stick or computer aim.
+    protected virtual Vector2 ReadSteering() => SteeringVector();
 
     protected override void Created()
     {
@@ -64,7 +73,7 @@ public abstract class SwordFamily : WeaponController
         if (Jambecode2 != null) Jambecode2.WeaponMoove = Powerhit;
 
         // Early in a dash the power vector is frozen: no stick or aim is read.
-        var steer = RecupHit >= FrozenAimFrom ? Powerhit / 2 : SteeringVector();
+        var steer = RecupHit >= FrozenAimFrom ? Powerhit / 2 : ReadSteering();
         if (steer != Vector2.Zero) Powerhit = steer * 2;
         direction = Normalise(steer);
         PowerGesture(direction);
@@ -95,11 +104,12 @@ public abstract class SwordFamily : WeaponController
             }
         }
         else BetweenDashes();
+        AfterDash();
 
         if (directionChosen)
         {
             ShowGauge();
-            if (Propulsion <= FullGauge && timeFirsAtt > WarmUpSteps)
+            if (Propulsion <= DashGate && timeFirsAtt > WarmUpSteps)
             {
                 Play(PowerAbility);
                 RecupHit = DashSteps;
@@ -119,10 +129,13 @@ public abstract class SwordFamily : WeaponController
     /// A step with no dash running: nothing for the sword, whose hand pulls the blade.
     protected virtual void BetweenDashes() { }
 
+    /// Every step, after the dash or the step between dashes: nothing for the sword.
+    protected virtual void AfterDash() { }
+
     /// The gauge's charge by time; it keeps running during a dash, against the drain.
     public void recupstate()
     {
-        Propulsion = Propulsion > FullGauge ? Propulsion - ChargePerCall : FullGauge;
+        Propulsion = Propulsion > FullGauge ? Propulsion - ChargeStep : FullGauge;
         ShowGauge();
     }
 

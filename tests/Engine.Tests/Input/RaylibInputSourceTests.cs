@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace Limbclash.Engine.Tests.Input;
 
 [Collection("raylib")]
-public class RaylibInputSourceTests(ITestOutputHelper output)
+public class RaylibInputSourceTests
 {
     [Fact]
     public void Every_key_maps_to_its_own_raylib_key_and_y_is_flipped()
@@ -17,10 +17,9 @@ public class RaylibInputSourceTests(ITestOutputHelper output)
         Assert.Equal(new Vector2(30, 700), RaylibInputSource.ToScreen(new(30, 20), 720));
     }
 
-    [Fact]
+    [DisplayFact]
     public void An_idle_window_gives_no_touches_no_keys_and_passes_the_size_on()
     {
-        if (RaylibTestWindow.Unavailable is { } why) { output.WriteLine($"skipped: {why}"); return; }
         var (touches, held, width, frame) = RaylibTestWindow.Run(() =>
         {
             var source = new RaylibInputSource();

@@ -32,10 +32,9 @@ public class ScreenshotTests(ITestOutputHelper output)
         Assert.True(off <= 12, $"{where}: expected about {e.R},{e.G},{e.B}, got {actual.R},{actual.G},{actual.B}");
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_frame_shows_the_backdrop_a_red_circle_at_the_origin_and_a_box_above_it()
     {
-        if (RaylibTestWindow.Unavailable is { } why) { output.WriteLine($"skipped: {why}"); return; }
 
         var list = new DrawList();
         list.World.Circle(new SortKey(4, 0), Vector2.Zero, 1f, Color.red);
@@ -64,10 +63,9 @@ public class ScreenshotTests(ITestOutputHelper output)
         output.WriteLine($"wrote {path}");
     }
 
-    [Fact]
+    [DisplayFact]
     public void Characters_the_font_lacks_still_draw_something_visible()
     {
-        if (RaylibTestWindow.Unavailable is { } why) { output.WriteLine($"skipped: {why}"); return; }
         string? font = TestFonts.Find();
         if (font == null) { output.WriteLine("skipped: no .ttf font on this machine"); return; }
 

@@ -35,10 +35,9 @@ public class WindowHostTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_loop_runs_frames_until_the_game_asks_to_quit_and_saves_settings_every_frame_and_on_exit()
     {
-        if (RaylibTestWindow.Unavailable is { } why) { output.WriteLine($"skipped: {why}"); return; }
         var store = new CountingStore();
         var host = new WindowHost(new WindowHostOptions { MaxFrames = 100, Hidden = true, Audio = false });
         QuitAfterFive probe = null!;

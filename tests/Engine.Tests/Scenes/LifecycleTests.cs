@@ -295,3 +295,32 @@ public class SceneRootTests
         Assert.Same(scene, b.scene);
     }
 }
+
+public class CallbackErrorTests
+{
+    sealed class Broken : Component
+    {
+        protected internal override void FixedUpdate() => throw new InvalidOperationException("no target");
+        protected internal override void Update() => throw new InvalidOperationException("no sprite");
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_once_with_its_count_every_thousand_repeats_and_when_the_scene_ends()
+    {
+        var rt = new GameRuntime(new RuntimeOptions { Seed = 1 });
+        rt.scenes.LoadNow(new SceneDefinition("test", s => s.Create("thing").AddComponent<Broken>()));
+        rt.Step(2500);
+        rt.scenes.LoadNow(new SceneDefinition("next", _ => { }));
+        Assert.Equal(new[]
+        {
+            "thing (Broken) FixedUpdate: InvalidOperationException: no target",
+            "thing (Broken) Update: InvalidOperationException: no sprite",
+            "thing (Broken) FixedUpdate: the same error 1000 more times (1001 in all)",
+            "thing (Broken) Update: the same error 1000 more times (1001 in all)",
+            "thing (Broken) FixedUpdate: the same error 1000 more times (2001 in all)",
+            "thing (Broken) Update: the same error 1000 more times (2001 in all)",
+            "thing (Broken) FixedUpdate: the same error 499 more times (2500 in all)",
+            "thing (Broken) Update: the same error 499 more times (2500 in all)",
+        }, rt.log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+    }
+}

@@ -264,18 +264,24 @@ public sealed class JsonSettingsStoreTests : IDisposable
         Assert.Equal(new[] { "settings.json" }, folder.Names());
     }
 
+    // "live" is named after a process that runs (pid 1), "dead" after one that cannot exist.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_temp_file_left_by_a_crash_is_ignored_and_removed(bool withGoodFile)
+    [InlineData(true, "settings.json.tmp", false)]
+    [InlineData(false, "settings.json.tmp", false)]
+    [InlineData(true, "settings.json.tmp-2147483646", false)]
+    [InlineData(true, "settings.json.tmp-2147483646-3", false)]
+    [InlineData(true, "settings.json.tmp-1", true)]
+    public void A_temp_file_left_by_a_crash_is_ignored_and_removed_unless_its_writer_still_runs(bool withGoodFile, string temp, bool kept)
     {
+        if (kept && !OperatingSystem.IsLinux()) return;
         if (withGoodFile) File.WriteAllText(folder["settings.json"], "{\"version\":1,\"ints\":{\"a\":1}}");
-        File.WriteAllText(folder["settings.json.tmp"], "{\"version\":1,\"ints\":{\"a\"");
+        File.WriteAllText(folder[temp], "{\"version\":1,\"ints\":{\"a\"");
         var store = Open();
 
         Assert.Equal(withGoodFile ? 1 : -1, store.GetInt("a", -1));
         Assert.Empty(log.Lines);
-        Assert.Equal(withGoodFile ? new[] { "settings.json" } : Array.Empty<string>(), folder.Names());
+        var left = (withGoodFile ? new[] { "settings.json" } : Array.Empty<string>()).Concat(kept ? new[] { temp } : Array.Empty<string>());
+        Assert.Equal(left, folder.Names());
     }
 
     [Fact]
@@ -334,8 +340,9 @@ public sealed class JsonSettingsStoreTests : IDisposable
     [Fact]
     public void A_folder_in_the_temporary_files_place_is_stepped_around_and_left_as_it_is()
     {
-        Directory.CreateDirectory(folder["settings.json.tmp"]);
-        File.WriteAllText(Path.Combine(folder["settings.json.tmp"], "mine"), "x");
+        string temp = $"settings.json.tmp-{Environment.ProcessId}";
+        Directory.CreateDirectory(folder[temp]);
+        File.WriteAllText(Path.Combine(folder[temp], "mine"), "x");
         var store = Open();
         store.SetInt("a", 1);
         store.Save();
@@ -344,8 +351,8 @@ public sealed class JsonSettingsStoreTests : IDisposable
 
         Assert.Empty(log.Lines);
         Assert.Equal(2, Open().GetInt("a"));
-        Assert.Equal(new[] { "settings.json", "settings.json.tmp" }, folder.Names());
-        Assert.True(File.Exists(Path.Combine(folder["settings.json.tmp"], "mine")));
+        Assert.Equal(new[] { "settings.json", temp }, folder.Names());
+        Assert.True(File.Exists(Path.Combine(folder[temp], "mine")));
     }
 
     // A pipe never ends its open until a writer comes; the store must not wait for one.

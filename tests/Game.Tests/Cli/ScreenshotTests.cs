@@ -5,6 +5,7 @@ using System.Runtime.ExceptionServices;
 using Limbclash.Cli;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Engine.Tests;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -31,10 +32,9 @@ public class ScreenshotTests(ITestOutputHelper output)
         Assert.True(off <= tolerance, $"{where}: expected about {e(expected.r)},{e(expected.g)},{e(expected.b)}, got {actual.R},{actual.G},{actual.B}");
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_sandbox_after_120_steps_shows_sky_ground_text_and_the_screen_panel_where_the_scene_puts_them()
     {
-        if (!DisplayCheck.HasDisplay()) { output.WriteLine("skipped: no display (run under xvfb-run)"); return; }
         string path = TempPng("sandbox.png");
 
         var (code, errors, pixels, titleLit, distinct) = WindowThread.Run(() =>
@@ -71,10 +71,9 @@ public class ScreenshotTests(ITestOutputHelper output)
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);   // kept for a look only when a check fails
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_sheet_tiles_labelled_half_size_frames_that_show_the_scene_moving()
     {
-        if (!DisplayCheck.HasDisplay()) { output.WriteLine("skipped: no display (run under xvfb-run)"); return; }
         string path = TempPng("sheet.png");
 
         var (code, size, changed, labelLit) = WindowThread.Run(() =>

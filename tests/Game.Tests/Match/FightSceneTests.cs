@@ -5,6 +5,7 @@
 using Limbclash.Cli;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Engine.Tests;
 using Limbclash.Fighters;
 using Limbclash.Match;
 using Limbclash.Game.Tests.Cli;
@@ -15,7 +16,7 @@ using Xunit.Abstractions;
 namespace Limbclash.Game.Tests.Match;
 
 [Collection(GameStateCollection.Name)]
-public class FightSceneTests(ITestOutputHelper output)
+public class FightSceneTests
 {
     static GameRuntime Open(MatchChoices choices, int seed = 1)
     {
@@ -234,10 +235,9 @@ public class FightSceneTests(ITestOutputHelper output)
         Assert.StartsWith("--", e.Message);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_screenshot_of_the_fight_scene_shows_the_arenas_sky_and_both_fighters()
     {
-        if (!DisplayCheck.HasDisplay()) { output.WriteLine("skipped: no display (run under xvfb-run)"); return; }
         string path = Path.Combine(Path.GetTempPath(), "limbclash-tests-" + Guid.NewGuid().ToString("N"), "game.png");
         var (code, sky, blue, red) = WindowThread.Run(() =>
         {

@@ -1,8 +1,6 @@
 // Text in the world: a string, its colour, size and anchor point.
 namespace Limbclash.Engine;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 public sealed class TextMesh : Component
 {
     public string text = "";

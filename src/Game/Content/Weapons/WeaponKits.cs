@@ -12,16 +12,39 @@ public static class WeaponKits
     static readonly Dictionary<int, Func<WeaponSide, WeaponParts>> builds = new()
     {
         [1] = SwordWeapons.Sword,
+        [4] = ShooterWeapons.Gun,
+        [7] = ShooterWeapons.Bow,
+        [15] = GadgetWeapons.Bomb,
+        [16] = GadgetWeapons.PortalGun,
+        [21] = ShooterWeapons.Sniper,
+        [26] = ShooterWeapons.Bazooka,
+        [28] = ShooterWeapons.Shuriken,
+        [12] = BladeWeapons.Dagger,
+        [14] = BladeWeapons.Katana,
+        [17] = BladeWeapons.Scythe,
+        [18] = BladeWeapons.Saw,
+        [19] = BladeWeapons.Axe,
+        [20] = BladeWeapons.Lance,
+        [24] = BladeWeapons.Spear,
+        [2] = BluntWeapons.Hammer,
+        [5] = WandWeapons.Wand,
         [9] = PoweredHands.Glove,
+        [10] = BluntWeapons.IceCream,
         [11] = ShieldWeapons.Boots,
+        [13] = BluntWeapons.Guitar,
         [22] = ShieldWeapons.Shield,
         [23] = PoweredHands.Infinity,
         [25] = PoweredHands.Lightsaber,
+        [27] = BluntWeapons.Pickaxe,
         [29] = PoweredHands.IronArm,
+        [30] = BluntWeapons.Paintbrush,
     };
 
     /// Weapons that no roster index selects, by name: met in the practice scene and the power scenario.
-    static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new();
+    static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new()
+    {
+        ["two-player-sword"] = BluntWeapons.TwoPlayerSword,
+    };
 
     public static bool IsBuilt(int index) => builds.ContainsKey(index);
 

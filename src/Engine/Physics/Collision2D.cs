@@ -1,31 +1,7 @@
-// Small value types of the physics layer.
+// What a contact-begin or -end tells a component: the other side, where and how fast.
 using System.Numerics;
 
 namespace Limbclash.Engine;
-
-public enum RigidbodyType2D { Dynamic, Kinematic, Static }
-
-public enum ForceMode2D { Force, Impulse }
-
-[Flags]
-public enum RigidbodyConstraints2D { None = 0, FreezePositionX = 1, FreezePositionY = 2, FreezeRotation = 4, FreezePosition = 3, FreezeAll = 7 }
-
-/// Angle limits of a hinge. Units: degrees, counter-clockwise.
-public struct JointAngleLimits2D
-{
-    public float min;
-    public float max;
-    public JointAngleLimits2D(float min, float max) { this.min = min; this.max = max; }
-}
-
-public struct JointMotor2D
-{
-    /// Units: degrees per second.
-    public float motorSpeed;
-    public float maxMotorTorque;
-}
-
-public readonly record struct ContactPoint2D(Vector2 point, Vector2 normal, Collider2D collider, Collider2D otherCollider);
 
 /// What a contact-begin or -end tells the component: the other side, where and how fast. The physics reuses these
 /// objects from one step to the next, as it does its contact points: read them in the callback, do not keep them.

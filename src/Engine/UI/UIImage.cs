@@ -1,0 +1,14 @@
+// A user-interface image: a coloured shape or a sprite filling its rectangle.
+namespace Limbclash.Engine;
+
+/// A coloured shape filling its rectangle; it receives pointer events when `raycastTarget` is on.
+public sealed class UIImage : Component
+{
+    public Color color = Color.white;
+    public UIShape shape = UIShape.Rectangle;
+    /// A sprite drawn fitted into the rectangle instead of the plain shape.
+    public Sprite? sprite;
+    public bool raycastTarget = true;
+
+    public RectTransform? rectTransform => GetComponent<RectTransform>();
+}
