@@ -18,9 +18,15 @@ public static class PowerProbes
         [24] = () => new BladeProbes.Spear(),
         [2] = BluntProbes.Hammer,
         [5] = WandProbes.Wand,
+        [9] = () => new GloveProbe(),
         [10] = BluntProbes.IceCream,
+        [11] = () => new BootsProbe(),
         [13] = BluntProbes.Guitar,
+        [22] = () => new ShieldProbe(),
+        [23] = () => new InfinityProbe(),
+        [25] = () => new LightsaberProbe(),
         [27] = BluntProbes.Pickaxe,
+        [29] = () => new IronArmProbe(),
         [30] = BluntProbes.Paintbrush,
     };
 
