@@ -68,7 +68,7 @@ public static class GadgetWeapons
         r.additive = true;
 
         var area = new GameObject(name + " mouth").Under(go);
-        area.layer = FightLayers.Default;
+        area.layer = FightLayers.PortalMouth;
         var mouth = area.AddComponent<CircleCollider2D>();
         mouth.radius = GadgetsTuning.PortalReach;
         mouth.isTrigger = true;
