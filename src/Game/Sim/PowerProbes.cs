@@ -9,6 +9,13 @@ public static class PowerProbes
     static readonly Dictionary<int, Func<IPowerProbe>> byIndex = new()
     {
         [1] = () => new DashProbe(),
+        [12] = () => new BladeProbes.Dagger(),
+        [14] = () => new BladeProbes.Katana(),
+        [17] = () => new BladeProbes.Scythe(),
+        [18] = () => new BladeProbes.Saw(),
+        [19] = () => new BladeProbes.Axe(),
+        [20] = () => new BladeProbes.Lance(),
+        [24] = () => new BladeProbes.Spear(),
         [2] = BluntProbes.Hammer,
         [5] = WandProbes.Wand,
         [9] = () => new GloveProbe(),
