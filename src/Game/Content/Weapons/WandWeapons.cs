@@ -57,7 +57,7 @@ public static class WandWeapons
         wand.arrow = Pool(side, Bolt(side), WandTuning.Bolts);
         wand.caisse = Pool(side, Crate(side), WandTuning.Crates);
         wand.Teleportation = Pool(side, TeleportShot(side), WandTuning.Teleports);
-        WeaponBuilder.Hit(go, side, HitTuning.Sword);
+        WeaponBuilder.Hit(go, side, WandTuning.WandHit);
         return WeaponParts.Of(go, tip);
     }
 
