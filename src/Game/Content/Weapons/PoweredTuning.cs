@@ -31,6 +31,9 @@ public static class PoweredTuning
     public static readonly Vector2 BootOffset = new(0.03f, 0.03f);
     /// A kick.
     public static readonly HitTuning BootHit = new(Damage: 0.22f, ChocWeapon: 8, ChocTete: 12, ChocMember: 12, ChocSmallMember: 24);
+    /// The fighter weighs about 26.5 mass units: at the jump's own impulse it rose 0.1 units, a hop far below its
+    /// own jump; at 3.5 times it clears some 2.5 units, a high jump that lands in a blast.
+    public const float BootJumpScale = 3.5f;
     /// How long the landing blast pushes. Its force acts on every part in reach, so it stays short. Units: fixed steps.
     public const int BlastSteps = 8;
 
@@ -62,6 +65,9 @@ public static class PoweredTuning
     // ---- iron arm ----
     public static readonly WeaponBody IronBody = new(Mass: 2f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 30);
     public const float IronManiment = 700f;
+    /// At the flight's own lift (405) the fighter, weighing some 520 force units, only felt lighter; at 1.5 times
+    /// the fist pointed down lifts it.
+    public const float IronLiftScale = 1.5f;
     public static readonly HitTuning IronHit = new(Damage: 0.02f, ChocWeapon: 4, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
     /// The laser shot: 140 / 2 = 70 units per second.
     public const float LaserMass = 2f;
