@@ -58,6 +58,8 @@ public static class BladeWeapons
             ps.emissionRate = BladesTuning.FlameRate;
             ps.spreadDegrees = 35;
             ps.playOnAwake = true;
+            // Drawn over, not added: the flames stay orange over a pale sky.
+            ps.additive = false;
         }
         fire.SetActive(false);
         return fire;
