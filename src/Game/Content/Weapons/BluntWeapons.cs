@@ -352,6 +352,8 @@ public static class BluntWeapons
         r.color = side.SideColour;
         r.sortingLayer = SortingLayers.Effects;
         go.AddComponent<DestroyInTime>().timeToDesactive = BluntTuning.NoteSteps;
+        // A note is spent on whatever it meets.
+        go.AddComponent<Limbclash.Arenas.DestroyOnHit>();
         WeaponBuilder.Hit(go, side, BluntTuning.NoteHit);
         return go;
     }
