@@ -204,6 +204,40 @@ public class BladeTests
         if (raised) Assert.Equal(axe.transform.position, rock.transform.position);
     }
 
+    /// The reaping area draws in the other fighter's parts inside its circle, and only those: parts outside it or
+    /// on another layer (a ghost) are left alone. A positive force pushes away instead (the dagger's knock-back).
+    [Theory]
+    [InlineData(-10f)]
+    [InlineData(10f)]
+    public void An_area_force_moves_only_the_target_parts_inside_its_circle(float force)
+    {
+        Rigidbody2D? inside = null, outside = null, ghost = null;
+        var game = new WeaponScene(s =>
+        {
+            var target = s.Create("target");
+            Rigidbody2D Part(string name, float x, int layer)
+            {
+                var go = new GameObject(name).Under(target).At(x, 0);
+                go.layer = layer;
+                return go.AddComponent<Rigidbody2D>();
+            }
+            inside = Part("inside", 2, FightLayers.RedBody);
+            outside = Part("outside", 4, FightLayers.RedBody);
+            ghost = Part("ghost", -2, FightLayers.OutOfPlay);
+            var area = s.Create("area");
+            area.AddComponent<CircleCollider2D>().radius = 3;
+            var push = area.AddComponent<AreaForce>();
+            push.Target = target;
+            push.TargetLayer = FightLayers.RedBody;
+            push.Force = force;
+        });
+        game.Step();
+        Assert.Equal(MathF.Sign(force), MathF.Sign(inside!.velocity.X));
+        Assert.Equal(0f, inside.velocity.Y, 4);
+        Assert.Equal(Vector2.Zero, outside!.velocity);
+        Assert.Equal(Vector2.Zero, ghost!.velocity);
+    }
+
     [Fact]
     public void The_rock_grows_to_its_settled_size_and_vanishes_when_switched_off()
     {

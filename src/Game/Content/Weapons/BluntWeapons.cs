@@ -304,14 +304,10 @@ public static class BluntWeapons
     static GameObject Gust(WeaponSide side)
     {
         var go = WeaponBuilder.Loose(side, side.Name("Souffle"));
-        var area = go.AddComponent<CircleCollider2D>();
-        area.isTrigger = true;
-        area.radius = BluntTuning.GustRadius;
-        var lift = go.AddComponent<AreaEffector2D>();
-        lift.useGlobalAngle = true;
-        lift.forceAngle = 90;
-        lift.forceMagnitude = BluntTuning.GustForce;
-        lift.colliderMask = 1 << side.OpponentBodyLayer;
+        var lift = go.AddComponent<GustLift>();
+        lift.target = side.Opponent.Root;
+        lift.radius = BluntTuning.GustRadius;
+        lift.force = BluntTuning.GustForce;
         var air = go.AddComponent<ParticleSystem>();
         air.startColor = new Color(0.75f, 1f, 0.8f, 0.9f);
         air.trailColor = new Color(1, 1, 1, 0);
@@ -356,6 +352,8 @@ public static class BluntWeapons
         r.color = side.SideColour;
         r.sortingLayer = SortingLayers.Effects;
         go.AddComponent<DestroyInTime>().timeToDesactive = BluntTuning.NoteSteps;
+        // A note is spent on whatever it meets.
+        go.AddComponent<Limbclash.Arenas.DestroyOnHit>();
         WeaponBuilder.Hit(go, side, BluntTuning.NoteHit);
         return go;
     }

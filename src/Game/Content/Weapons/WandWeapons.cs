@@ -80,6 +80,8 @@ public static class WandWeapons
         r.additive = true;
         r.sortingLayer = SortingLayers.Effects;
         go.AddComponent<DestroyInTime>().timeToDesactive = WandTuning.BoltSteps;
+        // A bolt bursts on whatever it meets.
+        go.AddComponent<Limbclash.Arenas.DestroyOnHit>();
         WeaponBuilder.Hit(go, side, WandTuning.BoltHit);
         return go;
     }

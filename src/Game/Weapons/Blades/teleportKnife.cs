@@ -1,7 +1,7 @@
 // The dagger's slice: thrown by a slash, it takes its fighter out of touch at once, carries the fighter past itself
-// at its eighth step and lets the fighter land at its fifteenth, when it switches itself off. The fighter never
-// lands inside the ground: the jump stops short of any ground on its way and keeps the fighter's lowest part
-// above the ground below.
+// at its eighth step and lets the fighter land at its fifteenth, when it switches itself off. The fighter jumps
+// whole, every part by the torso's shift, so it lands in the pose it left in. It never lands inside the ground:
+// the jump stops short of any ground on its way and keeps the fighter's lowest part clear of the ground below.
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
