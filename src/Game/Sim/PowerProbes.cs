@@ -9,9 +9,16 @@ public static class PowerProbes
     static readonly Dictionary<int, Func<IPowerProbe>> byIndex = new()
     {
         [1] = () => new DashProbe(),
+        [3] = SwingingProbes.Hook,
+        [6] = SwingingProbes.Flail,
+        [8] = SwingingProbes.Boomerang,
+        [31] = SwingingProbes.ElectricAxe,
     };
 
-    static readonly Dictionary<string, Func<IPowerProbe>> byName = new();
+    static readonly Dictionary<string, Func<IPowerProbe>> byName = new()
+    {
+        ["whip"] = SwingingProbes.Whip,
+    };
 
     public static IPowerProbe? For(int? index, string? unlisted)
     {
