@@ -12,7 +12,7 @@ public sealed class CircleCollider2D : Collider2D
     public float radius
     {
         get => radiusValue;
-        set { PhysicsWorld.CheckPositive(value, nameof(radius)); radiusValue = value; Rebuild(); }
+        set { PhysicsWorld.CheckPositive(value, nameof(radius)); radiusValue = value; if (fixture != null) owner?.runtime?.physics.Resize(this); }
     }
 
     internal override Fixture? CreateFixture(Body body, Vector3 scale, Vector2 center, float angleRadians)

@@ -8,6 +8,7 @@ namespace Limbclash.Engine;
 public abstract class Joint2D : Component
 {
     internal Joint? joint;
+    internal bool parked;             // kept, switched off, while its object is inactive
     Rigidbody2D? connected;
     Vector2 anchorValue, connectedAnchorValue;
     bool enableCollisionValue;
@@ -19,11 +20,22 @@ public abstract class Joint2D : Component
         set { connected = value; Rebuild(); }
     }
 
-    /// Anchor in this body's own axes.
+    /// Anchor in this body's own axes. A hinge already in the world slides its anchor in place: it keeps its
+    /// connected anchor and the angle its limits are measured from, and nothing is rebuilt.
     public Vector2 anchor
     {
         get => anchorValue;
-        set { PhysicsWorld.CheckFinite(value, nameof(anchor)); anchorValue = value; Rebuild(); }
+        set
+        {
+            PhysicsWorld.CheckFinite(value, nameof(anchor));
+            anchorValue = value;
+            if (joint is RevoluteJoint hinge)
+            {
+                hinge.LocalAnchorA = PhysicsWorld.ToAether(value);
+                hinge.BodyA.Awake = true;
+            }
+            else Rebuild();
+        }
     }
 
     /// Anchor in the connected body's axes (world coordinates when there is none). Filled from `anchor` when
@@ -53,7 +65,7 @@ public abstract class Joint2D : Component
     void Rebuild() { if (joint != null) owner?.runtime?.physics.RebuildJoint(this); }
 
     protected internal override void OnEnable() => owner?.runtime?.physics.AddJoint(this);
-    protected internal override void OnDisable() => owner?.runtime?.physics.RemoveJoint(this);
+    protected internal override void OnDisable() => owner?.runtime?.physics.DisableJoint(this);
     protected internal override void OnDestroy() => owner?.runtime?.physics.RemoveJoint(this);
-    protected internal override void OnCopied() => joint = null;
+    protected internal override void OnCopied() { joint = null; parked = false; }
 }

@@ -25,8 +25,12 @@ public sealed record MatchChoices
     public bool HealthBar { get; init; } = true;
     /// Against the computer, the human takes the left stick.
     public bool LeftUser { get; init; }
+    /// The weapon both fighters hold on the practice ground: a roster index or the name of a weapon no index
+    /// selects (the two-player sword). Null keeps the practice ground's own.
+    public Content.Weapons.WeaponChoice? PracticeWeapon { get; init; }
 
     public const int DefaultLevel = 5, MaxLevel = 9;
+    const string PracticeSceneName = "practice";
 
     public static readonly IReadOnlyDictionary<string, MatchMode> ModeNames = new ReadOnlyDictionary<string, MatchMode>(new Dictionary<string, MatchMode>
     {
@@ -52,7 +56,11 @@ public sealed record MatchChoices
         {
             var names = o.Weapons.Split(',');
             if (names.Length != 2) throw new OptionError($"--weapons takes B,R, not '{o.Weapons}'");
-            c = c with { WeaponB = WeaponIndex(names[0]), WeaponR = WeaponIndex(names[1]) };
+            // Both fighters of the practice ground hold the same weapon, which may be one no roster index selects.
+            if (o.Scene == PracticeSceneName)
+                c = c with { PracticeWeapon = Content.Weapons.WeaponKits.Resolve(names[0])
+                    ?? throw new OptionError($"--weapons: no weapon named '{names[0]}'") };
+            else c = c with { WeaponB = WeaponIndex(names[0]), WeaponR = WeaponIndex(names[1]) };
         }
         if (o.Map is int map)
         {
@@ -109,6 +117,8 @@ public sealed record MatchChoices
     /// any other scene as it is, since those bring a game state of their own.
     public Scene Open(GameRuntime rt, string scene = FightScene.Name)
     {
+        if (scene == PracticeSceneName && PracticeWeapon is { } held)
+            return rt.scenes.LoadNow(new SceneDefinition(PracticeSceneName, s => PracticeScene.Build(s, onePlayer: false, held.Index ?? 0, held.Unlisted)));
         if (scene != FightScene.Name) return rt.scenes.LoadNow(scene);
         var state = State(rt);
         ApplyTo(state);

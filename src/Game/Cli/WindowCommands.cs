@@ -31,14 +31,38 @@ static class WindowCommands
         return name;
     }
 
-    /// Until the menu exists the window opens on the fight scene, with the menu's choices from the command line.
-    static int Play(Options o)
+    /// A plain start passes through the start-up notice, which hands over to the scene it names, with the game
+    /// state holding the default choices; a scene or a match choice on the command line opens that directly.
+    internal static Action<GameRuntime> Opening(Options o, MatchChoices choices)
     {
-        var scene = o.Scene is null ? FightScene.Name : SceneName(o);
+        bool plainStart = o.Scene is null && o.Mode is null && o.Weapons is null && o.Map is null && !o.MapAll
+                          && o.Level is null && o.HealthBars is null && !o.LeftHanded;
+        if (!plainStart)
+        {
+            var scene = o.Scene is null ? FightScene.Name : SceneName(o);
+            return rt => choices.Open(rt, scene);
+        }
+        return rt =>
+        {
+            choices.ApplyTo(MatchChoices.State(rt));
+            Platform.Health.Initialize(rt);
+        };
+    }
+
+    /// The choices `play` fights with, over the game's defaults.
+    internal static MatchChoices PlayChoices(Options o)
+    {
         // Only the sword is built yet: a random pick would mostly leave the fighters empty-handed.
         var choices = MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
         if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer)
             throw new OptionError($"--mode {o.Mode} is not available yet: the survival course comes later");
+        return choices;
+    }
+
+    static int Play(Options o)
+    {
+        var choices = PlayChoices(o);
+        var opening = Opening(o, choices);
         // Errors on stderr, the rest on stdout.
         var log = new Log();
         log.LineWritten += line =>
@@ -55,6 +79,6 @@ static class WindowCommands
             ScreenshotFolder = DataDirectory.Resolve(o.DataDir),
             Log = log,
         });
-        return host.Run(audio => Launch.Options(o, log, persistent: true) with { Audio = audio }, rt => choices.Open(rt, scene));
+        return host.Run(audio => Launch.Options(o, log, persistent: true) with { Audio = audio }, opening);
     }
 }

@@ -15,6 +15,8 @@ public sealed class FightLayers : Component
     public const int BluePower = 18, RedPower = 19;
     /// Parts taken out of play: a ghost-dashing fighter, a boomerang after a hit, piled-up survival enemies.
     public const int OutOfPlay = 20;
+    /// The area round a portal that carries what enters it: it meets only fighters and shots.
+    public const int PortalMouth = 21;
 
     public readonly record struct Rule(int A, int B, bool Collide, string Why);
 
@@ -52,6 +54,21 @@ public sealed class FightLayers : Component
         new(OutOfPlay, Ground, true, "a part out of play still stands on the ground instead of falling out of the arena"),
         new(OutOfPlay, Props, true, "props are part of the arena, like the ground"),
         new(OutOfPlay, Default, true, "ring-out zones still see parts out of play, so a ghost can ring out"),
+
+        // Shots and portals
+        new(BluePower, BluePower, false, "one side's shots leave together (the gun's triple shot) and pass through each other"),
+        new(RedPower, RedPower, false, "the same for the red shots"),
+        new(PortalMouth, BlueBody, true, "a portal carries fighters"),
+        new(PortalMouth, RedBody, true, "the same for the red fighter"),
+        new(PortalMouth, BluePower, true, "and the shots and bombs marked for it"),
+        new(PortalMouth, RedPower, true, "the same for the red side's"),
+        new(PortalMouth, Default, false, "a portal's mouth meets nothing else: every pair it meets costs a test each step"),
+        new(PortalMouth, BlueWeapon, false, "weapons are carried with their fighter, not by themselves"),
+        new(PortalMouth, RedWeapon, false, "the same for the red weapon"),
+        new(PortalMouth, Ground, false, "a portal rests on the ground; the ground is not carried"),
+        new(PortalMouth, Props, false, "nor are props"),
+        new(PortalMouth, OutOfPlay, false, "nor parts out of play, the portals' own bodies among them"),
+        new(PortalMouth, PortalMouth, false, "two portals do not carry each other"),
     ];
 
     protected override void Awake() => Apply(Physics2D);

@@ -15,7 +15,7 @@ public static class GameStateObject
     public const string VideoCardName = "Video card", QuestionName = "Question";
 
     static readonly Color Dim = new(0, 0, 0, 0.55f);
-    static readonly Color Card = new(0.08f, 0.09f, 0.12f, 0.97f);
+    static readonly Color Card = new(0.08f, 0.09f, 0.12f);
     static readonly Color Panel = new(0.12f, 0.13f, 0.17f, 0.98f);
     static readonly Color YesColour = new(0.55f, 0.55f, 0.6f), NoColour = new(0.25f, 0.55f, 0.85f);
     static readonly Color Grey = new(0.75f, 0.77f, 0.8f);

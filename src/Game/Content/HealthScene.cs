@@ -22,7 +22,7 @@ public static class HealthScene
     {
         GameStateObject.Build(s);
         var cam = s.Create(ObjectNames.MainCamera);
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.AddComponent<Camera>();
         s.Create("EventSystem").AddComponent<EventSystem>();
 

@@ -17,6 +17,7 @@ public sealed record HostText(string zh, string en)
     public static readonly HostText ConsentQuestion = new("是否允许个性化广告？", "Allow personalised ads?");
     public static readonly HostText Accept = new("接受", "Accept");
     public static readonly HostText Refuse = new("拒绝", "Refuse");
+    public static readonly HostText Privacy = new("隐私", "Privacy");
     /// The start-up notice's advice, one line each.
     public static readonly string[] NoticeLines =
     {

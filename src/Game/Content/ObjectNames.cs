@@ -16,6 +16,9 @@ public static class ObjectNames
     public const string BlueHead = "Tete", RedHead = "Tete (3)";
     /// The upper torsos, blue then red: the bodies a computer chases.
     public const string BlueTorso = "Corps", RedTorso = "Corps d";
+    /// The other arm and its hand, blue then red: the bow's drawing arm.
+    public const string BlueOtherArm = "bras 2", RedOtherArm = "bras 2 (3)";
+    public const string BlueOtherHand = "main 2", RedOtherHand = "main 2d";
     public const string LeftStick = "Left Joystick", RightStick = "Right Joystick";
     /// The rating question's two answers.
     public const string RatingYes = "Yes", RatingNo = "No";

@@ -136,6 +136,61 @@ public static class SoundRecipes
         Square with { StartHz = 196f, DurationSeconds = 0.12f, AttackSeconds = 0.004f, LowPassHz = 1500f, Gain = 0.35f },
         Square with { StartHz = 185f, DelaySeconds = 0.16f, DurationSeconds = 0.16f, AttackSeconds = 0.004f, DecaySeconds = 0.3f, LowPassHz = 1500f, Gain = 0.35f });
 
+    /// A gunshot: a hard crack and a short low thud.
+    public static readonly SoundRecipe Shot = new("shot", 140,
+        Noise with { DurationSeconds = 0.12f, AttackSeconds = 0.001f, DecaySeconds = 0.09f, HighPassHz = 900f, LowPassHz = 7000f, LowPassEndHz = 1500f, Gain = 1f },
+        Sine with { StartHz = 180f, EndHz = 60f, DurationSeconds = 0.12f, AttackSeconds = 0.001f, DecaySeconds = 0.1f, Gain = 0.7f },
+        Click with { StartHz = 2500f, Gain = 0.6f })
+    { Gain = 0.9f };
+
+    /// A heavy shot or launch: a deep boom with a whoosh after it.
+    public static readonly SoundRecipe BigShot = new("big shot", 141,
+        Noise with { DurationSeconds = 0.3f, AttackSeconds = 0.002f, DecaySeconds = 0.25f, LowPassHz = 2500f, LowPassEndHz = 300f, Gain = 1f },
+        Sine with { StartHz = 120f, EndHz = 40f, DurationSeconds = 0.3f, AttackSeconds = 0.002f, DecaySeconds = 0.28f, Gain = 0.9f },
+        Noise with { DelaySeconds = 0.08f, DurationSeconds = 0.3f, AttackSeconds = 0.05f, DecaySeconds = 0.25f, LowPassHz = 900f, LowPassEndHz = 3000f, HighPassHz = 300f, Gain = 0.5f })
+    { Gain = 0.9f };
+
+    /// A bow drawn: a creaking rise of the string's tension.
+    public static readonly SoundRecipe BowDraw = new("bow draw", 142,
+        Saw with { StartHz = 110f, EndHz = 170f, DurationSeconds = 0.35f, AttackSeconds = 0.1f, DecaySeconds = 0.2f, LowPassHz = 900f, TremoloHz = 30f, TremoloDepth = 0.6f, Gain = 0.3f },
+        Noise with { DurationSeconds = 0.3f, AttackSeconds = 0.1f, DecaySeconds = 0.2f, LowPassHz = 1500f, HighPassHz = 400f, Gain = 0.25f });
+
+    /// A portal: a warbling sweep up and a soft shimmer.
+    public static readonly SoundRecipe Portal = new("portal", 143,
+        Sine with { StartHz = 300f, EndHz = 1200f, DurationSeconds = 0.3f, AttackSeconds = 0.01f, DecaySeconds = 0.3f, TremoloHz = 14f, TremoloDepth = 0.6f, Gain = 0.45f },
+        Triangle with { StartHz = 600f, EndHz = 2400f, DurationSeconds = 0.3f, AttackSeconds = 0.01f, DecaySeconds = 0.25f, Gain = 0.2f },
+        Noise with { DurationSeconds = 0.25f, AttackSeconds = 0.05f, DecaySeconds = 0.2f, HighPassHz = 5000f, Gain = 0.15f })
+    { Gain = 1.3f };
+
+    /// A rock bursting from the ground: a deep falling rumble under a gravelly crunch.
+    public static readonly SoundRecipe Rumble = new("rumble", 301,
+        Sine with { StartHz = 90f, EndHz = 38f, DurationSeconds = 0.5f, AttackSeconds = 0.004f, DecaySeconds = 0.45f, Gain = 1f },
+        Noise with { DurationSeconds = 0.35f, AttackSeconds = 0.002f, DecaySeconds = 0.3f, LowPassHz = 900f, LowPassEndHz = 150f, TremoloHz = 18f, TremoloDepth = 0.5f, Gain = 0.9f },
+        Click with { StartHz = 700f, Gain = 0.5f },
+        Click with { StartHz = 500f, DelaySeconds = 0.07f, Gain = 0.35f })
+    { Gain = 1.3f };
+
+    /// A reaping sweep: a long hollow whoosh falling under a ghostly wavering tone.
+    public static readonly SoundRecipe Reap = new("reap", 302,
+        Noise with { DurationSeconds = 0.5f, AttackSeconds = 0.1f, DecaySeconds = 0.4f, LowPassHz = 1800f, LowPassEndHz = 300f, HighPassHz = 150f, Gain = 1f },
+        Sine with { StartHz = 520f, EndHz = 260f, DurationSeconds = 0.5f, AttackSeconds = 0.05f, DecaySeconds = 0.4f, TremoloHz = 7f, TremoloDepth = 0.6f, Gain = 0.3f })
+    { Gain = 1.1f };
+
+    /// A saw spinning up: a rising buzzing whine with a metallic edge.
+    public static readonly SoundRecipe SawWhine = new("saw", 303,
+        Saw with { StartHz = 140f, EndHz = 420f, DurationSeconds = 0.45f, AttackSeconds = 0.02f, DecaySeconds = 0.2f, LowPassHz = 3500f, TremoloHz = 30f, TremoloDepth = 0.4f, Gain = 0.45f },
+        Noise with { DurationSeconds = 0.45f, AttackSeconds = 0.02f, DecaySeconds = 0.2f, HighPassHz = 3000f, Gain = 0.35f })
+    { Gain = 1.1f };
+
+    /// A quick slash: a short bright swish.
+    public static readonly SoundRecipe Slash = new("slash", 304,
+        Noise with { DurationSeconds = 0.12f, AttackSeconds = 0.03f, DecaySeconds = 0.08f, LowPassHz = 2500f, LowPassEndHz = 7000f, HighPassHz = 900f, Gain = 1f },
+        Sine with { StartHz = 1800f, EndHz = 3200f, DurationSeconds = 0.08f, AttackSeconds = 0.005f, DecaySeconds = 0.06f, Gain = 0.15f });
+
+    /// A thrust: a short low jab of air with a soft knock.
+    public static readonly SoundRecipe Thrust = new("thrust", 305,
+        Noise with { DurationSeconds = 0.09f, AttackSeconds = 0.01f, DecaySeconds = 0.07f, LowPassHz = 1600f, LowPassEndHz = 600f, HighPassHz = 150f, Gain = 1f },
+        Click with { StartHz = 600f, DelaySeconds = 0.04f, Gain = 0.3f });
     /// A shockwave: a deep whump with a rushing wall of air behind it.
     public static readonly SoundRecipe Wave = new("wave", 117,
         Sine with { StartHz = 120f, EndHz = 50f, DurationSeconds = 0.35f, AttackSeconds = 0.005f, DecaySeconds = 0.3f, Gain = 0.9f },
@@ -218,6 +273,8 @@ public static class SoundRecipes
     public static readonly IReadOnlyList<SoundRecipe> All = Array.AsReadOnly(new[]
     {
         Hit, Clash, Swing, Jump, Shield, Explosion, Spark, Ko, UiClick, Coin, Laser, Fire, Freeze, Electric, Bounce, Wrong,
+        Shot, BigShot, BowDraw, Portal,
+        Rumble, Reap, SawWhine, Slash, Thrust,
         Wave, Saber, Jet,
         Spell, Warp, Splat, Strum, Gust, Thud, Pop,
         Whirl, Zip,

@@ -77,6 +77,7 @@ public partial class GameManager
         {
             Volume = 0f;
             SoundStop?.SetActive(true);
+            Debug.Info("Son = 0");
         }
         else
         {

@@ -1,5 +1,5 @@
 // The desktop's language as a two-letter ISO code: from LC_ALL, LC_MESSAGES or LANG (the first one set, as the
-// C library reads them), else .NET's culture. "C" and "POSIX" say nothing about a language.
+// C library reads them), else .NET's culture; "" when none names one. "C" and "POSIX" say nothing about a language.
 using System.Globalization;
 
 namespace Limbclash.Platform;
@@ -20,13 +20,16 @@ public static class SystemLanguage
             var code = Code(value);
             if (code != null) return code;
         }
-        return culture.TwoLetterISOLanguageName.ToLowerInvariant();
+        // The invariant culture (globalization-invariant mode) names no language: "".
+        return culture.Equals(CultureInfo.InvariantCulture) ? "" : culture.TwoLetterISOLanguageName.ToLowerInvariant();
     }
+
+    static readonly System.Buffers.SearchValues<char> LocaleSeparators = System.Buffers.SearchValues.Create("_.@-");
 
     /// "sv_SE.UTF-8" → "sv"; null for "C", "POSIX" or what has no letters before its region.
     static string? Code(string locale)
     {
-        int end = locale.IndexOfAny(new[] { '_', '.', '@', '-' });
+        int end = locale.IndexOfAny(LocaleSeparators);
         var language = (end < 0 ? locale : locale[..end]).ToLowerInvariant();
         if (language is "c" or "posix" || language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetterLower)) return null;
         return language;

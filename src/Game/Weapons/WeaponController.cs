@@ -142,6 +142,12 @@ public abstract class WeaponController : Component
     protected void Steer(Rigidbody2D? target, Vector2 direction, float gain)
         => target?.AddForce(direction * gain * Time.fixedDeltaTime);
 
+    /// One indicator, painted without the array a `params` call makes every step.
+    protected static void Paint(Color colour, SpriteRenderer? indicator)
+    {
+        if (indicator != null) indicator.color = colour;
+    }
+
     protected static void Paint(Color colour, params SpriteRenderer?[] indicators)
     {
         foreach (var r in indicators)

@@ -59,8 +59,11 @@ public static class PoweredHands
         var saber = WeaponBuilder.Controller<lightsab>(go, side, SoundRecipes.Saber);
         saber.MainSabre = main;
         saber.maniment = PoweredTuning.SaberManiment;
-        WeaponBuilder.Hit(go, side, new HitTuning(lightsab.Single.Damage, lightsab.Single.Weapon, PoweredTuning.SaberChocTete,
-            lightsab.Single.Member, lightsab.Single.SmallMember));
+        saber.DamageScale = PoweredTuning.SaberDamageScale;
+        // The main saber starts in the single form's values, which its switch changes; the second saber keeps its own.
+        WeaponBuilder.Hit(go, side, main
+            ? new HitTuning(lightsab.Single.Damage * PoweredTuning.SaberDamageScale, lightsab.Single.Weapon, PoweredTuning.SaberChocTete, lightsab.Single.Member, lightsab.Single.SmallMember)
+            : PoweredTuning.SecondSaberHit);
         return go;
     }
 
@@ -345,7 +348,10 @@ public static class PoweredHands
     /// The meteor shower rides above the other fighter: each drop falls near wherever that fighter is.
     static MeteoreApparition MeteorShower(WeaponSide side)
     {
-        var holder = new GameObject(side.Name("Meteor shower")).Under(side.Opponent.Torso.gameObject);
+        var holder = new GameObject(side.Name("Meteor shower"));
+        // Switched on once filled: the shower makes its copies of the meteor when it wakes.
+        holder.SetActive(false);
+        holder.Under(side.Opponent.Torso.gameObject);
         var shower = holder.AddComponent<MeteoreApparition>();
         shower.fireTime = PoweredTuning.MeteorEverySeconds;
         shower.pooledAmount = PoweredTuning.MeteorPool;
@@ -364,6 +370,7 @@ public static class PoweredHands
         // The template waits, switched off, under the shower; its copies are made at the scene root.
         meteor.transform.SetParent(holder.transform);
         shower.bloc = meteor;
+        holder.SetActive(true);
         return shower;
     }
 

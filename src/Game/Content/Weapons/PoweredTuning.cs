@@ -30,21 +30,26 @@ public static class PoweredTuning
     public static readonly Vector2 BootSize = new(0.52f, 0.22f);
     public static readonly Vector2 BootOffset = new(0.03f, 0.03f);
     /// A kick.
-    public static readonly HitTuning BootHit = new(Damage: 0.02f, ChocWeapon: 3, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
+    public static readonly HitTuning BootHit = new(Damage: 0.22f, ChocWeapon: 8, ChocTete: 12, ChocMember: 12, ChocSmallMember: 24);
     /// How long the landing blast pushes. Its force acts on every part in reach, so it stays short. Units: fixed steps.
-    public const int BlastSteps = 4;
+    public const int BlastSteps = 8;
 
     // ---- lightsaber ----
     /// The saber's drawing and colliders are in the saber's own units, scaled by this. Units: world units per unit.
-    public const float SaberScale = 0.45f;
+    public const float SaberScale = 0.3f;
     /// The hilt's end in the saber's own units: the single blade runs from it to the tip.
     public const float SaberHilt = -2.578f, SaberTip = 2.433f;
     /// The lower blade of the double form ends here. Units: saber units.
     public const float SaberLowerTip = -5.654f;
     public static readonly WeaponBody SaberBody = new(Mass: 0.35f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 90);
-    public const float SaberManiment = 300f;
+    public const float SaberManiment = 100f;
+    /// The forms' damage against this game's health: the sword takes a bar in some sixty hits, and at the forms'
+    /// full damage the saber won 38 to 40 fights of 40 against it whatever its blade, weight or gain.
+    public const float SaberDamageScale = 0.3f;
     /// The head hit is not changed by the form switch.
     public const float SaberChocTete = 10f;
+    /// The second saber, in the other hand, strikes like a sword: the switch changes only the main saber.
+    public static readonly HitTuning SecondSaberHit = HitTuning.Sword;
     /// Lightning: a bolt along the power direction. Units: world units; fixed steps.
     public static readonly Vector2 BoltSize = new(0.6f, 7f);
     public const int BoltSteps = 14;
@@ -71,11 +76,11 @@ public static class PoweredTuning
     public static readonly WeaponBody GloveBody = new(Mass: 1.2f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 40);
     /// Fist speed of the launch and speed of the other hand. Units: world units per second.
     public const float GloveLaunchSpeed = 12f, GloveOtherHandSpeed = 5f;
-    public static readonly HitTuning GloveHit = new(Damage: 0.02f, ChocWeapon: 3, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
+    public static readonly HitTuning GloveHit = new(Damage: 0.012f, ChocWeapon: 3, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
     /// A fist shot: 25 / 0.5 = 50 units per second.
     public const float JetMass = 0.5f;
     public const int JetSteps = 30;
-    public static readonly HitTuning JetHit = new(Damage: 0.05f, ChocWeapon: 5, ChocTete: 6, ChocMember: 6, ChocSmallMember: 10);
+    public static readonly HitTuning JetHit = new(Damage: 0.04f, ChocWeapon: 5, ChocTete: 6, ChocMember: 6, ChocSmallMember: 10);
 
     // ---- infinity gauntlet ----
     public static readonly WeaponBody InfinityBody = new(Mass: 1.5f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 30);
@@ -87,7 +92,7 @@ public static class PoweredTuning
     public const int WallSteps = 150;
     /// Black hole: its reach, the pull on each part of the other fighter within it, how fast
     /// its drift calms. Units: world units; force; 1/second; fixed steps.
-    public const float HoleRadius = 3.2f, HolePull = 45f, HoleDrag = 3f, HoleMass = 1f;
+    public const float HoleRadius = 3.2f, HolePull = 45f, HoleDrag = 3f, HoleMass = 4f;
     public const int HoleSteps = 150;
     /// Meteor shower: a drop every `MeteorEverySeconds` around the other fighter while it is on.
     public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.45f, MeteorMass = 3f;

@@ -3,10 +3,11 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Fighters;
+using Limbclash.Match;
 
 namespace Limbclash.Weapons;
 
-public sealed class Boot : CooldownWeapon
+public sealed class Boot : CooldownWeapon, IBoots
 {
     /// The body the jump throws up.
     public Rigidbody2D? rb;

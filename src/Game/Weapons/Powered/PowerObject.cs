@@ -22,11 +22,12 @@ public static class PowerObject
         o.SetActive(true);
     }
 
-    /// Restarts `o` and gives its body `impulse` in world axes.
+    /// Restarts `o` and gives its body `impulse` in world axes. From rest an impulse is a speed of impulse / mass;
+    /// it is set as that speed because a body just switched on has not yet taken its own mass from its fixtures'.
     public static void Launch(GameObject? o, Vector3 at, float angleDegrees, Vector2 impulse)
     {
         Restart(o, at, angleDegrees);
-        o?.GetComponent<Rigidbody2D>()?.AddForce(impulse, ForceMode2D.Impulse);
+        if (o?.GetComponent<Rigidbody2D>() is { mass: > 0 } body) body.velocity = impulse / body.mass;
     }
 
     /// Restarts `o` and gives its body `impulse` in its own axes.

@@ -31,6 +31,8 @@ public sealed class lightsab : CooldownWeapon
     public float maniment;
     public Vector2 direction;
     public Vector2 Power;
+    /// Relates the forms' damage to the fight's health scale (1 keeps it as the table gives it).
+    public float DamageScale = 1f;
 
     /// Units: fixed steps.
     public const int CooldownSteps = 10;
@@ -94,7 +96,7 @@ public sealed class lightsab : CooldownWeapon
         doubleSabreApp?.SetActive(DoubleActive);
         if (saberStat != null)
         {
-            saberStat.DAMAGE = form.Damage;
+            saberStat.DAMAGE = form.Damage * DamageScale;
             saberStat.chocpowerMember = form.Member;
             saberStat.chocpowerSmallMember = form.SmallMember;
             saberStat.chocpowerWeapon = form.Weapon;
