@@ -23,7 +23,7 @@ public static class SwingingWeapons
         var grab = WeaponBuilder.Grip(go, side.Own.Hand, SwingingTuning.BoomerangBody.GripLimit);
         // Anchored to the hand itself, so a catch snaps it back into the hand wherever it was.
         grab.connectedAnchor = Vector2.Zero;
-        go.AddComponent<teleportable>();
+        PortalTag(go, side, new Vector2(SwingingTuning.BoomerangArm, 0));
 
         float l = SwingingTuning.BoomerangArm, w = SwingingTuning.BoomerangWidth / 2, rise = SwingingTuning.BoomerangElbowRise;
         var elbow = new Vector2(l, rise);
@@ -46,6 +46,7 @@ public static class SwingingWeapons
         boomerang.bras = side.Own.Hand.gameObject;
         boomerang.speed = SwingingTuning.BoomerangThrow;
         boomerang.retrunspeed = SwingingTuning.BoomerangReturn;
+        boomerang.DamageScale = SwingingTuning.BoomerangDamageScale;
         boomerang.BoomGrab = grab;
         boomerang.AutreBoomerang = trail;
         boomerang.explosion = Flash(side, side.Name("Boomerang hit"), WeaponsTuning.SparkColour);
@@ -131,18 +132,25 @@ public static class SwingingWeapons
         rb.angularDrag = 2f;
         rb.isBullet = true;
         go.AddComponent<CircleCollider2D>().radius = radius;
-        go.AddComponent<teleportable>();
+        PortalTag(go, side, Vector2.Zero);
         PowerPieces.Stream(go, side.SideColour, side.SideColour.WithAlpha(0), lifetime: 0.2f, speed: 0.3f, size: radius * 0.5f, rate: 40, spread: 180);
         WeaponBuilder.Hit(go, side, hit);
         return go;
     }
 
-    /// The knock-back field round a head: a trigger that shoves the other fighter's parts away.
+    /// The knock-back field round a head: an effector and its area that shove the other fighter's parts away.
+    /// The area's collider stays off: the field finds the other fighter's bodies by distance, since a trigger
+    /// that meets a fighter's parts costs the physics engine an allocating overlap test on every step.
     static (PointEffector2D, CircleCollider2D) Field(GameObject head, WeaponSide side)
     {
         var field = WeaponBuilder.Child(head, head.name + " field", Vector2.Zero);
+        field.layer = side.FieldLayer;
         var push = PowerPieces.Push(field, side, CordWeapon.KnockBackRadius, 0);
-        return (push, field.GetComponent<CircleCollider2D>()!);
+        push.colliderMask = SwingingTuning.FieldMask(side);
+        var area = field.GetComponent<CircleCollider2D>()!;
+        area.enabled = false;
+        Reach(field, side, push, area);
+        return (push, area);
     }
 
     static void Wire(CordWeapon weapon, WeaponSide side, GameObject head, LineRenderer cord)
@@ -220,8 +228,10 @@ public static class SwingingWeapons
         WeaponBuilder.Draw(launcher, art, "hook launcher");
         WeaponBuilder.Hit(launcher, side, SwingingTuning.HookHit);
 
-        // The flying hook: hidden and held until it is shot from the launcher's head.
-        var go = WeaponBuilder.Object(side, side.Name("Grappin"));
+        // The flying hook: hidden and held until it is shot from the launcher's head. It lies outside the fighter,
+        // so a portal that carries the fighter leaves the hidden hook alone.
+        var go = WeaponBuilder.Loose(side, side.Name("Grappin"));
+        go.AddComponent<Effacable>();
         go.transform.position = launcher.transform.position;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.mass = SwingingTuning.HookMass;
@@ -229,7 +239,7 @@ public static class SwingingWeapons
         rb.isBullet = true;
         var hookShape = go.AddComponent<PolygonCollider2D>();
         hookShape.points = HookOutline();
-        go.AddComponent<teleportable>();
+        PortalTag(go, side, Vector2.Zero);
         WeaponBuilder.Draw(go, HookArt(new WeaponArt()), "hook");
         WeaponBuilder.Hit(go, side, SwingingTuning.HookHit);
 
@@ -272,7 +282,7 @@ public static class SwingingWeapons
         var handleBody = WeaponBuilder.Body(handle, side, SwingingTuning.AxeHandleBody, grip: false);
         var jointArme = WeaponBuilder.Grip(handle, side.Own.Hand, SwingingTuning.AxeHandleBody.GripLimit);
         jointArme.connectedAnchor = Vector2.Zero;
-        handle.AddComponent<teleportable>();
+        PortalTag(handle, side, new Vector2(SwingingTuning.AxeHandle / 2, 0));
         float l = SwingingTuning.AxeHandle, half = SwingingTuning.AxeHandleWidth / 2;
         var art = new WeaponArt();
         WeaponBuilder.Solid(handle, art, new[] { new Vector2(-0.2f, -half), new Vector2(l, -half), new Vector2(l, half), new Vector2(-0.2f, half) }, WeaponArt.Wood, WeaponArt.WoodEdge);
@@ -288,7 +298,7 @@ public static class SwingingWeapons
         var bladeBody = WeaponBuilder.Body(blade, side, SwingingTuning.AxeBladeBody, grip: false);
         var jointLame = WeaponBuilder.Grip(blade, handleBody, SwingingTuning.AxeBladeBody.GripLimit);
         jointLame.connectedAnchor = new Vector2(l, 0);
-        blade.AddComponent<teleportable>();
+        PortalTag(blade, side, Vector2.Zero);
         float h = SwingingTuning.AxeBladeHalf, d = SwingingTuning.AxeBladeDepth;
         var bladeArt = new WeaponArt();
         // Two crescent heads, above and below the handle's end, each a convex wedge, and the energy core.
@@ -307,6 +317,7 @@ public static class SwingingWeapons
         var axe = WeaponBuilder.Controller<DoubleAxe>(blade, side, SoundRecipes.Whirl);
         axe.rbSword = bladeBody;
         axe.maniment = SwingingTuning.AxeManiment;
+        axe.DamageScale = SwingingTuning.AxeDamageScale;
         (axe.KnockBack, axe.KnockBackTaille) = Field(blade, side);
         axe.PowerPunch = new AudioClip(SoundRecipes.Thud.Name, SoundRecipes.Thud);
         axe.PowerWind = new AudioClip(SoundRecipes.Gust.Name, SoundRecipes.Gust);
@@ -349,6 +360,9 @@ public static class SwingingWeapons
         var wind = go.AddComponent<AreaEffector2D>();
         wind.colliderMask = 1 << side.OpponentBodyLayer;
         wind.forceAngle = DoubleAxe.WindTurnDegrees;
+        // Found by distance, like the heads' fields: a trigger this big would meet half the arena every step.
+        box.enabled = false;
+        Reach(go, side, wind, box);
         var streaks = WeaponBuilder.Child(go, go.name + " streaks", new Vector2(0, -0.5f), -90);
         PowerPieces.Stream(streaks, SwingingTuning.WindStreak, SwingingTuning.WindStreak.WithAlpha(0), lifetime: 0.6f, speed: 16, size: 0.07f, rate: 60, spread: 12);
         return go;
@@ -371,6 +385,26 @@ public static class SwingingWeapons
     }
 
     // ---- shared ----
+
+    /// The effector's area is searched by distance among the other fighter's bodies; its collider stays off.
+    static void Reach(GameObject go, WeaponSide side, Effector2D effector, Collider2D area)
+    {
+        var reach = go.AddComponent<FieldReach>();
+        reach.effector = effector;
+        reach.area = area;
+        reach.bodies = side.Opponent.Root.GetComponentsInChildren<Rigidbody2D>(includeInactive: true);
+    }
+
+    /// What a portal's mouth meets of a head: a small circle carrying the portal marker, on the layer that only
+    /// portals meet, so a portal carries the head's body (and the cord, drawn from the head, follows) while the
+    /// tag costs nothing anywhere else.
+    static teleportable PortalTag(GameObject head, WeaponSide side, Vector2 local)
+    {
+        var go = WeaponBuilder.Child(head, head.name + " portal tag", local);
+        go.layer = FightLayers.HeadTag;
+        go.AddComponent<CircleCollider2D>().radius = SwingingTuning.PortalTagRadius;
+        return go.AddComponent<teleportable>();
+    }
 
     static Rigidbody2D Kinematic(GameObject go)
     {

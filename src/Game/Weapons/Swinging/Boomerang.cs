@@ -37,6 +37,8 @@ public sealed class Boomerang : WeaponController
     public GameObject? explosion;
     /// Fixed steps before a return kick.
     public int timeRecoverBoomerang;
+    /// Relates the hit values' damage to the fight's health scale (1 keeps it as the table gives it).
+    public float DamageScale = 1f;
 
     /// The return pull grows as |distance / `PullReach`|. Units: world units.
     public const float PullReach = 7f;
@@ -169,7 +171,7 @@ public sealed class Boomerang : WeaponController
     {
         if (BoomStat is null) return;
         BoomStat.chocpowerWeapon = choc;
-        BoomStat.DAMAGE = damage;
+        BoomStat.DAMAGE = damage * DamageScale;
     }
 
     void SetLayers(int layer)

@@ -47,6 +47,8 @@ public sealed class DoubleAxe : CooldownWeapon
     public float windPower;
     public bool rage;
     public GameObject? axePunch;
+    /// Relates the blade's and handle's damage to the fight's health scale (1 keeps it as the table gives it).
+    public float DamageScale = 1f;
 
     public const int ThrowPower = 0, RagePower = 1, WindPower = 2;
     /// Units: fixed steps.
@@ -270,12 +272,13 @@ public sealed class DoubleAxe : CooldownWeapon
 
     void SetDamage(float blade, float handle)
     {
-        if (lameChar != null) lameChar.DAMAGE = blade;
-        if (Manche?.GetComponent<CollisionWeapon>() is { } h) h.DAMAGE = handle;
+        if (lameChar != null) lameChar.DAMAGE = blade * DamageScale;
+        if (Manche?.GetComponent<CollisionWeapon>() is { } h) h.DAMAGE = handle * DamageScale;
     }
 
     static void Marker(GameObject? o, bool on)
     {
-        if (o?.GetComponent<teleportable>() is { } m) m.enabled = on;
+        // The marker may sit on a part's own object or on a small trigger under it.
+        if (o?.GetComponentInChildren<teleportable>(includeInactive: true) is { } m) m.enabled = on;
     }
 }
