@@ -9,6 +9,13 @@ public static class PowerProbes
     static readonly Dictionary<int, Func<IPowerProbe>> byIndex = new()
     {
         [1] = () => new DashProbe(),
+        [4] = ShooterProbes.Gun,
+        [7] = ShooterProbes.Bow,
+        [15] = ShooterProbes.Bomb,
+        [16] = ShooterProbes.PortalGun,
+        [21] = ShooterProbes.Sniper,
+        [26] = ShooterProbes.Bazooka,
+        [28] = ShooterProbes.Shuriken,
         [12] = () => new BladeProbes.Dagger(),
         [14] = () => new BladeProbes.Katana(),
         [17] = () => new BladeProbes.Scythe(),

@@ -21,29 +21,40 @@ public static class BluntWeapons
         float half = BluntTuning.HammerHandleWidth / 2, at = BluntTuning.HammerHeadAt;
         var head = BluntTuning.HammerHeadSize / 2;
         WeaponBuilder.Solid(go, art, Box(BluntTuning.HammerHandleBack, at - head.X, half), WeaponArt.Wood, WeaponArt.WoodEdge);
-        WeaponBuilder.Solid(go, art, new[]
+        // The head is its own part ("Marteau1"), joined to the hammer's body; it is drawn with the rest.
+        var headGo = WeaponBuilder.Child(go, side.Name("Marteau"), new Vector2(at, 0));
+        var headOutline = new[]
         {
-            new Vector2(at - head.X, -head.Y), new Vector2(at + head.X, -head.Y * 0.9f),
-            new Vector2(at + head.X, head.Y * 0.9f), new Vector2(at - head.X, head.Y),
-        }, WeaponArt.DarkMetal, WeaponArt.MetalEdge);
+            new Vector2(-head.X, -head.Y), new Vector2(head.X, -head.Y * 0.9f),
+            new Vector2(head.X, head.Y * 0.9f), new Vector2(-head.X, head.Y),
+        };
+        headGo.AddComponent<PolygonCollider2D>().points = headOutline;
+        art.Solid(headOutline.Select(p => p + new Vector2(at, 0)).ToArray(), WeaponArt.DarkMetal, WeaponArt.MetalEdge);
         art.Detail(new BoxShape(new Vector2(0.08f, head.Y * 1.7f), 0.02f, new Vector2(at, 0)), WeaponArt.Outline);
         WeaponBuilder.Draw(go, art, "hammer");
 
-        // The knock-back field around the head: a trigger that shoves the other fighter's body away.
-        var field = WeaponBuilder.Child(go, side.Name("Marteau"), new Vector2(at, 0));
+        var hammer = WeaponBuilder.Controller<Hammer>(go, side, SoundRecipes.Thud);
+        SwordWeapons.Dash(hammer, go, side, rb, BluntTuning.HammerSpin);
+
+        // The knock-back field around the head: a trigger that shoves the other fighter's body away. It rides on
+        // the dash's jet, so it is on while the hammer spins and off otherwise.
+        var field = WeaponBuilder.Child(hammer.Gaz!, side.Name("Marteau knock-back"), Vector2.Zero);
+        field.transform.position = go.transform.TransformPoint(new Vector3(at, 0, 0));
         var area = field.AddComponent<CircleCollider2D>();
         area.isTrigger = true;
         area.radius = Limbclash.Weapons.Hammer.KnockBackRadius;
         var push = field.AddComponent<PointEffector2D>();
         push.colliderMask = 1 << side.OpponentBodyLayer;
-
-        var hammer = WeaponBuilder.Controller<Hammer>(go, side, SoundRecipes.Thud);
-        SwordWeapons.Dash(hammer, go, side, rb, BluntTuning.HammerSpin);
+        var ring = field.AddComponent<SpriteRenderer>();
+        ring.sprite = new Sprite("knock-back ring", new SpritePart(new RingShape(Limbclash.Weapons.Hammer.KnockBackRadius, 0.06f), Color.white));
+        ring.color = side.SideColour.WithAlpha(0.7f);
+        ring.additive = true;
+        ring.sortingLayer = SortingLayers.Effects;
         hammer.maniment = BluntTuning.HammerManiment;
         hammer.KnockBack = push;
         hammer.KnockBackTaille = area;
         WeaponBuilder.Hit(go, side, BluntTuning.HammerHit);
-        return WeaponParts.Of(go, field);
+        return WeaponParts.Of(go, headGo);
     }
 
     // ---- pickaxe ----
@@ -293,14 +304,10 @@ public static class BluntWeapons
     static GameObject Gust(WeaponSide side)
     {
         var go = WeaponBuilder.Loose(side, side.Name("Souffle"));
-        var area = go.AddComponent<CircleCollider2D>();
-        area.isTrigger = true;
-        area.radius = BluntTuning.GustRadius;
-        var lift = go.AddComponent<AreaEffector2D>();
-        lift.useGlobalAngle = true;
-        lift.forceAngle = 90;
-        lift.forceMagnitude = BluntTuning.GustForce;
-        lift.colliderMask = 1 << side.OpponentBodyLayer;
+        var lift = go.AddComponent<GustLift>();
+        lift.target = side.Opponent.Root;
+        lift.radius = BluntTuning.GustRadius;
+        lift.force = BluntTuning.GustForce;
         var air = go.AddComponent<ParticleSystem>();
         air.startColor = new Color(0.75f, 1f, 0.8f, 0.9f);
         air.trailColor = new Color(1, 1, 1, 0);
@@ -345,6 +352,8 @@ public static class BluntWeapons
         r.color = side.SideColour;
         r.sortingLayer = SortingLayers.Effects;
         go.AddComponent<DestroyInTime>().timeToDesactive = BluntTuning.NoteSteps;
+        // A note is spent on whatever it meets.
+        go.AddComponent<Limbclash.Arenas.DestroyOnHit>();
         WeaponBuilder.Hit(go, side, BluntTuning.NoteHit);
         return go;
     }

@@ -136,6 +136,7 @@ public static class PoweredHands
         var arm = WeaponBuilder.Controller<IronHand>(go, side, SoundRecipes.Fire);
         arm.maniment = PoweredTuning.IronManiment;
         arm.Corps = side.Own.Torso;
+        arm.LiftScale = PoweredTuning.IronLiftScale;
         arm.Indic = WeaponBuilder.ReadyIndicator(go, side, new Vector2(0.4f, 0), 0.1f);
         arm.PowerAbilityFire = new AudioClip(SoundRecipes.Fire.Name, SoundRecipes.Fire);
         arm.PowerAbilityFly = new AudioClip(SoundRecipes.Jet.Name, SoundRecipes.Jet);
