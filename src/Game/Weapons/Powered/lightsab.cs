@@ -55,6 +55,9 @@ public sealed class lightsab : CooldownWeapon
         saberStat = GetComponent<CollisionWeapon>();
         rb = GetComponent<Rigidbody2D>();
         if (MainSabre) InvokeRepeating(PowerRandom, RollEverySeconds, RollEverySeconds);
+        if (MainSabre)
+            PowerObject.ReportMissing(this, Debug, ("hit component", saberStat), ("hinge", mainHing), ("second saber", AutreSabre), ("double blade", doubleSabreApp),
+                ("lightning charge", forceEclair), ("lightning", forceEclairPower), ("force punch charge", forcePunch), ("force punch", forcePunchPower));
     }
 
     protected override void FixedUpdate()
