@@ -183,7 +183,7 @@ public class BluntWeaponTests
     public void The_two_player_sword_does_nothing_at_all_while_inactive()
     {
         // Cleared before the sword is created, as a scene would leave it.
-        var arms = new PracticeArms(0, "two-player-sword", built: rt => rt.FindObjectsOfType<EpeDoublePlayer>(includeInactive: true)[0].active = false);
+        var arms = new PracticeArms(0, "two-player-sword", built: (rt, _) => rt.FindObjectsOfType<EpeDoublePlayer>(includeInactive: true)[0].active = false);
         var sword = arms.Runtime.FindObjectsOfType<EpeDoublePlayer>().Single(w => !w.active);
         arms.Step(400);
         Assert.Equal(0f, sword.Propulsion);
@@ -205,5 +205,26 @@ public class BluntWeaponTests
         Assert.Equal(1, sword.PowersFired);
         Assert.True(sword.Gaz!.activeSelf);
         Assert.Equal(SwordFamily.DashSteps, sword.RecupHit);
+    }
+
+    [Fact]
+    public void A_weapon_missing_its_prop_says_so_once_and_still_fires()
+    {
+        // The blue scoop is taken away as the roster builds the ice cream, before it wakes.
+        var arms = new PracticeArms(10, built: (_, kit) =>
+        {
+            var build = kit.Roster.BuildWeapon!;
+            kit.Roster.BuildWeapon = (w, index, blue) =>
+            {
+                build(w, index, blue);
+                if (blue) w.IceCream1!.GetComponent<IceCream>()!.Montagne = null;
+            };
+        });
+        arms.WarmUp();
+        var lines = arms.Runtime.log.Lines.Count(l => l.Message.Contains("no scoop"));
+        Assert.Equal(1, lines);
+        arms.Gesture();
+        Assert.Equal(1, arms.Blue<IceCream>().PowersFired);
+        Assert.False(arms.Runtime.physics.AnyNaN());
     }
 }

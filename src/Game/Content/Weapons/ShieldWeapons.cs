@@ -69,6 +69,7 @@ public static class ShieldWeapons
         var boots = WeaponBuilder.Controller<Limbclash.Weapons.Boot>(first, side, SoundRecipes.Jump);
         boots.rb = side.Own.Torso;
         boots.IsBlue = side.IsBlue;
+        boots.JumpScale = PoweredTuning.BootJumpScale;
         boots.vite = legs[0];
         boots.vite2 = legs[1];
         boots.YOYO = Trail(first, side);
