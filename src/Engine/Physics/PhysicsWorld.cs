@@ -994,15 +994,26 @@ public sealed class PhysicsWorld
         CheckFinite(origin, nameof(origin));
         if (direction.LengthSquared() < 1e-12f || distance <= 0) return null;
         var end = origin + Vector2.Normalize(direction) * distance;
-        RaycastHit2D? best = null;
-        world.RayCast((fixture, point, normal, fraction) =>
+        rayMask = layerMask;
+        rayDistance = distance;
+        rayBest = null;
+        // One callback made once, reading the query from fields: a ray cast every step (a laser) allocates nothing.
+        rayCallback ??= (fixture, point, normal, fraction) =>
         {
-            if (fixture.Tag is not Collider2D { Live: true } c || fixture.IsSensor || (layerMask & (1 << c.gameObject.layer)) == 0) return -1;
-            best = new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * distance);
+            if (fixture.Tag is not Collider2D { Live: true } c || fixture.IsSensor || (rayMask & (1 << c.gameObject.layer)) == 0) return -1;
+            rayBest = new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * rayDistance);
             return fraction;
-        }, ToAether(origin), ToAether(end));
+        };
+        world.RayCast(rayCallback, ToAether(origin), ToAether(end));
+        var best = rayBest;
+        rayBest = null;
         return best;
     }
+
+    RayCastReportFixtureDelegate? rayCallback;
+    int rayMask;
+    float rayDistance;
+    RaycastHit2D? rayBest;
 
     // ---- whole-world readings for tools ----
     public IReadOnlyList<Rigidbody2D> Bodies => bodies;

@@ -9,6 +9,13 @@ public static class PowerProbes
     static readonly Dictionary<int, Func<IPowerProbe>> byIndex = new()
     {
         [1] = () => new DashProbe(),
+        [4] = ShooterProbes.Gun,
+        [7] = ShooterProbes.Bow,
+        [15] = ShooterProbes.Bomb,
+        [16] = ShooterProbes.PortalGun,
+        [21] = ShooterProbes.Sniper,
+        [26] = ShooterProbes.Bazooka,
+        [28] = ShooterProbes.Shuriken,
         [12] = () => new BladeProbes.Dagger(),
         [14] = () => new BladeProbes.Katana(),
         [17] = () => new BladeProbes.Scythe(),
@@ -28,11 +35,16 @@ public static class PowerProbes
         [27] = BluntProbes.Pickaxe,
         [29] = () => new IronArmProbe(),
         [30] = BluntProbes.Paintbrush,
+        [3] = SwingingProbes.Hook,
+        [6] = SwingingProbes.Flail,
+        [8] = SwingingProbes.Boomerang,
+        [31] = SwingingProbes.ElectricAxe,
     };
 
     static readonly Dictionary<string, Func<IPowerProbe>> byName = new()
     {
         ["two-player-sword"] = BluntProbes.TwoPlayerSword,
+        ["whip"] = SwingingProbes.Whip,
     };
 
     public static IPowerProbe? For(int? index, string? unlisted)

@@ -72,6 +72,13 @@ public abstract class WeaponController : Component
     /// Counts a fired power: every weapon calls this in the step its power fires.
     protected void CountPower() => PowersFired++;
 
+    /// At creation, one line for an optional part (an effect, an indicator, a prop) the scene left out: the weapon
+    /// fights on without it.
+    protected void Optional(object? part, string what)
+    {
+        if (part is null) Debug.Info($"{gameObject.name}: no {what}; the weapon fights on without it");
+    }
+
     /// Ready colour of an indicator on the given side.
     public static Color SideColour(bool isBlue) => isBlue ? BlueReady : RedReady;
 

@@ -183,27 +183,53 @@ public class BluntWeaponTests
     public void The_two_player_sword_does_nothing_at_all_while_inactive()
     {
         // Cleared before the sword is created, as a scene would leave it.
-        var arms = new PracticeArms(0, "two-player-sword", built: rt => rt.FindObjectsOfType<EpeDoublePlayer>(includeInactive: true)[0].active = false);
+        var arms = new PracticeArms(0, "two-player-sword", built: (rt, _) => rt.FindObjectsOfType<EpeDoublePlayer>(includeInactive: true)[0].active = false);
         var sword = arms.Runtime.FindObjectsOfType<EpeDoublePlayer>().Single(w => !w.active);
         arms.Step(400);
         Assert.Equal(0f, sword.Propulsion);
         Assert.Equal(0, sword.timeFirsAtt);
     }
 
-    [Fact]
-    public void The_two_player_sword_fires_when_its_stick_is_centred_even_while_touched_and_needs_only_minus_3_1()
+    [Theory]
+    [InlineData(-3.15f, true)]
+    [InlineData(-3.05f, false)]
+    public void The_two_player_sword_fires_when_its_stick_is_centred_even_while_touched_and_needs_only_minus_3_1(float gauge, bool dashes)
     {
         var arms = new PracticeArms(0, "two-player-sword");
         var sword = arms.Blue<EpeDoublePlayer>();
         arms.WarmUp();
-        sword.Propulsion = -3.15f;
+        // Held off the schedule's next charge, which would fill the gauge within the two steps.
+        sword.CancelInvoke(sword.recupstate);
+        sword.Propulsion = gauge;
         arms.Stick.inputVector = new Vector3(Limbclash.Fighters.Joystick.MaxInput, 0, 0);
         arms.Stick.IsTouching = true;
         arms.Step();
         arms.Stick.inputVector = Vector3.Zero;
         arms.Step();
-        Assert.Equal(1, sword.PowersFired);
-        Assert.True(sword.Gaz!.activeSelf);
-        Assert.Equal(SwordFamily.DashSteps, sword.RecupHit);
+        Assert.Equal(dashes ? 1 : 0, sword.PowersFired);
+        Assert.Equal(dashes, sword.Gaz!.activeSelf);
+        Assert.Equal(dashes ? SwordFamily.DashSteps : 0, sword.RecupHit);
+        Assert.False(sword.PowerhitReady);
+    }
+
+    [Fact]
+    public void A_weapon_missing_its_prop_says_so_once_and_still_fires()
+    {
+        // The blue scoop is taken away as the roster builds the ice cream, before it wakes.
+        var arms = new PracticeArms(10, built: (_, kit) =>
+        {
+            var build = kit.Roster.BuildWeapon!;
+            kit.Roster.BuildWeapon = (w, index, blue) =>
+            {
+                build(w, index, blue);
+                if (blue) w.IceCream1!.GetComponent<IceCream>()!.Montagne = null;
+            };
+        });
+        arms.WarmUp();
+        var lines = arms.Runtime.log.Lines.Count(l => l.Message.Contains("no scoop"));
+        Assert.Equal(1, lines);
+        arms.Gesture();
+        Assert.Equal(1, arms.Blue<IceCream>().PowersFired);
+        Assert.False(arms.Runtime.physics.AnyNaN());
     }
 }

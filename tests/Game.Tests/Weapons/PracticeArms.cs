@@ -14,14 +14,14 @@ sealed class PracticeArms
     public WeaponsContent.Kit Kit { get; }
 
     /// `built` changes the scene once it is built, before anything in it wakes.
-    public PracticeArms(int index, string? unlisted = null, int seed = 1, Action<GameRuntime>? built = null)
+    public PracticeArms(int index, string? unlisted = null, int seed = 1, Action<GameRuntime, WeaponsContent.Kit>? built = null)
     {
         WeaponsContent.Kit? kit = null;
         GameRuntime? rt = null;
         var scene = new SceneDefinition("practice", s =>
         {
             kit = PracticeScene.Build(s, onePlayer: false, index, unlisted);
-            built?.Invoke(rt!);
+            built?.Invoke(rt!, kit);
         });
         Runtime = rt = new GameRuntime(new RuntimeOptions { Seed = seed, Scenes = new[] { scene }, ThrowOnCallbackError = true });
         Runtime.scenes.LoadNow(scene.Name);

@@ -58,6 +58,8 @@ public static class BladeWeapons
             ps.emissionRate = BladesTuning.FlameRate;
             ps.spreadDegrees = 35;
             ps.playOnAwake = true;
+            // Drawn over, not added: the flames stay orange over a pale sky.
+            ps.additive = false;
         }
         fire.SetActive(false);
         return fire;
@@ -71,7 +73,7 @@ public static class BladeWeapons
         // The axe's origin is its head, where the rock rises; the grip lies behind it.
         float reach = BladesTuning.AxeReach;
         go.transform.position += new Vector3(side.Forward * reach, 0, 0);
-        var rb = WeaponBuilder.Body(go, side, BladesTuning.AxeBody, grip: false);
+        WeaponBuilder.Body(go, side, BladesTuning.AxeBody, grip: false);
         WeaponBuilder.Grip(go, side.Own.Hand, BladesTuning.AxeBody.GripLimit, new Vector2(-reach, 0));
 
         var art = new WeaponArt();
@@ -102,7 +104,6 @@ public static class BladeWeapons
         axe.symboleUlt2 = WeaponBuilder.ReadyIndicator(go, side, Mirror(side, new Vector2(0.22f, -0.3f)), 0.07f);
         axe.Montagne = Rock(side, go.name + " rock");
         WeaponBuilder.Hit(go, side, BladesTuning.AxeHit);
-        _ = rb;
         return WeaponParts.Of(go);
     }
 

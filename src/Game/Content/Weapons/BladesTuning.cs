@@ -17,9 +17,9 @@ public static class BladesTuning
     public static HitTuning KatanaHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 1.25f };
     /// Flame emitters along the blade. Units: world units from the grip; seconds; world units per second.
     public static readonly float[] KatanaFlameAt = { 0.8f, 1.55f, 2.3f };
-    public const float FlameLifetime = 0.32f, FlameSpeed = 2.6f, FlameRate = 45f, FlameSize = 0.17f;
-    public static readonly Color FlameColour = new(1f, 0.62f, 0.15f);
-    public static readonly Color FlameFade = new(1f, 0.12f, 0.02f, 0f);
+    public const float FlameLifetime = 0.3f, FlameSpeed = 2.8f, FlameRate = 60f, FlameSize = 0.22f;
+    public static readonly Color FlameColour = new(1f, 0.5f, 0.05f);
+    public static readonly Color FlameFade = new(0.85f, 0.08f, 0f, 0f);
 
     // ---- axe ----
     /// Heavy in the head, so the slam drives the fighter down with it.

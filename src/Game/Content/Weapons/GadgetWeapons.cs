@@ -42,7 +42,8 @@ public static class GadgetWeapons
         second.GetComponent<Portal>()!.AutrePortal = first;
         gun.SuperBullet1 = first;
         gun.SuperBullet2 = second;
-        WeaponBuilder.Hit(go, side, HitTuning.Sword with { Damage = 0.01f });
+        // The gun strikes like a sword: its power moves fighters, it does not hurt them.
+        WeaponBuilder.Hit(go, side, HitTuning.Sword);
         return new WeaponParts(new[] { go }, new[] { first, second });
     }
 

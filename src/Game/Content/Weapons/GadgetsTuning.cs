@@ -14,9 +14,9 @@ public static class GadgetsTuning
     public const float PortalGunRecoil = -3f;
     /// A portal leaves at 20 units/s along the gun; a little lift keeps it off the ground at first.
     public const float PortalImpulse = 6f, PortalLift = 1.2f;
-    public const float PortalMass = 0.3f, PortalRadius = 0.25f, PortalReach = 0.75f, PortalDrag = 0.6f;
-    /// Lifetime of a portal. Units: fixed steps (10 s).
-    public const int PortalLife = 500;
+    public const float PortalMass = 0.3f, PortalRadius = 0.25f, PortalReach = 0.3f, PortalDrag = 0.6f;
+    /// Lifetime of a portal. Units: fixed steps (6 s).
+    public const int PortalLife = 300;
     public static readonly Color PortalBlueSecond = new(0.15f, 0.35f, 1f), PortalRedSecond = new(1f, 0.5f, 0.05f);
 
     // ---- bomb ----
@@ -30,7 +30,7 @@ public static class GadgetsTuning
     public const int BombFuse = 100;
     public const int BombBlastSteps = 9;
     public static HitTuning BombBlast => HitTuning.Sword with { Damage = 0.2f };
-    public const float BombKnockBack = 900f;
+    public const float BombKnockBack = 400f;
     public static readonly Color BombBlastColour = new(1f, 0.6f, 0.15f);
 
     // ---- countdown bomb ----

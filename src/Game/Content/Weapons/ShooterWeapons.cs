@@ -57,7 +57,8 @@ public static class ShooterWeapons
         var go = Held(side, side.Name("Sniper"), AlongY);
         WeaponBuilder.Body(go, side, ShootersTuning.SniperBody);
         var art = new WeaponArt();
-        Solid(go, art, side, AlongY, WeaponArt.Wood, WeaponArt.WoodEdge, new(-0.72f, -0.2f), new(-0.1f, -0.04f), new(-0.1f, 0.12f), new(-0.74f, 0.08f));
+        // The stock is drawn only: with all the rifle's weight ahead of the grip, the steering pull lines it up.
+        art.Solid(Locals(side, AlongY, new Vector2[] { new(-0.72f, -0.2f), new(-0.1f, -0.04f), new(-0.1f, 0.12f), new(-0.74f, 0.08f) }), WeaponArt.Wood, WeaponArt.WoodEdge);
         Solid(go, art, side, AlongY, Gunmetal, GunmetalEdge, new(-0.12f, 0f), new(1.6f, 0.04f), new(1.6f, 0.12f), new(-0.12f, 0.16f));
         Solid(go, art, side, AlongY, WeaponArt.DarkMetal, WeaponArt.MetalEdge, new(0.1f, 0.18f), new(0.6f, 0.18f), new(0.6f, 0.3f), new(0.1f, 0.3f));
         WeaponBuilder.Draw(go, art, "sniper rifle");
@@ -136,7 +137,8 @@ public static class ShooterWeapons
         bow.gunsprite = ready;
         bow.maniment = ShootersTuning.BowManiment;
         bow.Speed = ShootersTuning.ArrowImpulse;
-        bow.BrasCorrection = go;
+        // The wrist is locked: the bow points along the forearm, which reaches where the fighter aims.
+        bow.BrasCorrection = side.Own.Hand.gameObject;
         bow.AvantBras2 = side.Own.Forearm.gameObject;
         bow.AttachFil1 = top;
         bow.AttachFil2 = bottom;

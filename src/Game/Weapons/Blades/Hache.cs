@@ -91,7 +91,9 @@ public sealed class Hache : CooldownWeapon
 
     /// The ground strike: one rock per power, only while the slam may raise one, and not while an earlier rock
     /// still stands.
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other) => GroundStrike(other);
+
+    internal void GroundStrike(Collider2D other)
     {
         if (other.tag != Tags.Ground && other.tag != Tags.Bouncy) return;
         if (Montagne == null || Montagne.activeSelf || Cooldown < 1 || Cooldown > RockFrom || Impact) return;

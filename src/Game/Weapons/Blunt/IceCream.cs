@@ -29,6 +29,8 @@ public sealed class IceCream : CooldownWeapon
     protected override void Created()
     {
         rb = GetComponent<Rigidbody2D>();
+        Optional(Montagne, "scoop");
+        Optional(symboleUlt, "ready indicator");
         Paint(ReadyColour(isBlue), symboleUlt);
     }
 

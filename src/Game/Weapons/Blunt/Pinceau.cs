@@ -30,6 +30,13 @@ public sealed class Pinceau : CooldownWeapon
 
     public int Throws { get; private set; }
 
+    protected override void Created()
+    {
+        Optional(Encre, "ink blob");
+        Optional(TrailBaguette, "trail");
+        Optional(ImageIsReady, "ready indicator");
+    }
+
     protected override void FixedUpdate()
     {
         CountSteps();

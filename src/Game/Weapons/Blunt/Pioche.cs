@@ -39,6 +39,10 @@ public sealed class Pioche : CooldownWeapon
         rb = GetComponent<Rigidbody2D>();
         StatePower = Random.Range(0, Powers);
         StatePower = Random.Range(0, Powers);
+        Optional(Tnt, "dynamite");
+        Optional(Rock, "rock");
+        Optional(Piston, "piston");
+        Optional(Logo, "loaded-power picture");
         ShowLoaded();
     }
 

@@ -49,6 +49,16 @@ public sealed class Portal : Component
     /// Passages through this portal since the fight began: loose objects and fighters.
     public int Teleports { get; private set; }
 
+    // A fighter's parts, gathered the first time it is carried: the same fighter passes again and again.
+    readonly Dictionary<GameObject, (Collider2D[] colliders, Rigidbody2D[] bodies)> fighters = new();
+
+    (Collider2D[] colliders, Rigidbody2D[] bodies) Parts(GameObject fighter)
+    {
+        if (!fighters.TryGetValue(fighter, out var parts))
+            fighters[fighter] = parts = (fighter.GetComponentsInChildren<Collider2D>(), fighter.GetComponentsInChildren<Rigidbody2D>());
+        return parts;
+    }
+
     protected override void Awake() => Lookups();
 
     protected override void OnEnable()
@@ -92,9 +102,10 @@ public sealed class Portal : Component
     void Release()
     {
         if (ParentStick is null) return;
-        foreach (var c in ParentStick.GetComponentsInChildren<Collider2D>()) c.enabled = true;
+        var (colliders, bodies) = Parts(ParentStick);
+        foreach (var c in colliders) c.enabled = true;
         bool over = Find(ObjectNames.EndMessage)?.GetComponent<SpriteRenderer>() is { enabled: true };
-        foreach (var rb in ParentStick.GetComponentsInChildren<Rigidbody2D>())
+        foreach (var rb in bodies)
         {
             if (rb.GetComponent<Pied>() is { } foot) foot.haut = false;
             rb.constraints = over ? RigidbodyConstraints2D.FreezeAll : RigidbodyConstraints2D.None;
@@ -129,8 +140,9 @@ public sealed class Portal : Component
         if (Twin is { } t) t.TimeRecup = FighterLock;
         DistanceToTeleport = new Vector3(shift.Value.X, shift.Value.Y, DistanceToTeleport.Z);
         ParentStick = fighter;
-        foreach (var c in fighter.GetComponentsInChildren<Collider2D>()) c.enabled = false;
-        foreach (var rb in fighter.GetComponentsInChildren<Rigidbody2D>())
+        var (colliders, bodies) = Parts(fighter);
+        foreach (var c in colliders) c.enabled = false;
+        foreach (var rb in bodies)
         {
             if (rb.GetComponent<teleportable>() != null) continue;
             if (rb.GetComponent<Pied>() is { } foot) foot.haut = false;
@@ -148,7 +160,7 @@ public sealed class Portal : Component
     {
         var twin = AutrePortal!.transform.position;
         if (MathF.Abs(twin.X) > ArenaBoundary.SideInner - BoundsMargin || twin.Y < ArenaBoundary.BottomTop + BoundsMargin) return null;
-        var bodies = fighter.GetComponentsInChildren<Rigidbody2D>();
+        var bodies = Parts(fighter).bodies;
         const int solid = (1 << FightLayers.Ground) | (1 << FightLayers.Props);
         for (float lift = 0; lift <= MaxLift; lift += LiftStep)
         {

@@ -54,6 +54,11 @@ public sealed class Arc : WeaponController
     /// The string sits just in front of the bow. Units: world units of depth.
     public const float StringDepth = -2f;
 
+    /// Arrows that left the bow since the fight began.
+    public int ArrowsFired { get; private set; }
+    /// True while the fighter is a ghost.
+    public bool Ghost => ghost.Active;
+
     readonly GhostBody ghost = new();
     Rigidbody2D? drawingForearm, drawingHand, bowForearm, body;
 
@@ -117,6 +122,7 @@ public sealed class Arc : WeaponController
                     Launcher.Place(shot, transform, 0, ArrowAhead);
                     Launcher.Launch(shot, BulletSpeed * ArrowImpulseFactor);
                     if (rb != null) rb.freezeRotation = true;
+                    ArrowsFired++;
                 }
             }
         }

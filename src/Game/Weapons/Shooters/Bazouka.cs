@@ -54,6 +54,7 @@ public sealed class Bazouka : Firearm
             BulletSpeed.Y = -SpeedBull;
             Launcher.Launch(SuperBullet, BulletSpeed * BigRocketImpulseShare, restart: true);
             SuperBullet.transform.angleDegrees = 0;
+            PowerShotsFired++;
         }
         RecoilMove(1);
         if (rb != null) rb.freezeRotation = true;

@@ -38,6 +38,10 @@ public abstract class Firearm : CooldownWeapon
     protected abstract Color ReadyColour { get; }
     protected virtual Color CoolingColour => Color.black;
 
+    /// Regular shots and power shots that left the weapon since the fight began.
+    public int ShotsFired { get; private set; }
+    public int PowerShotsFired { get; protected set; }
+
     /// The firearm's body is the one on its own object; a weapon's own creation steps follow.
     protected override void Created() => rb = GetComponent<Rigidbody2D>();
 
@@ -70,6 +74,7 @@ public abstract class Firearm : CooldownWeapon
             {
                 Play(PowerAbility);
                 Shoot(shot);
+                ShotsFired++;
             }
         }
     }

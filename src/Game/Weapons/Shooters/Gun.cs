@@ -44,9 +44,12 @@ public sealed class Gun : Firearm
         Play(PowerAbilityBigShot);
         Cooldown = PowerCooldown;
         Paint(CoolingColour, gunsprite);
-        if (SuperBullet != null) LaunchShot(SuperBullet, Speed, PowerImpulseFactor);
-        if (SuperBullet1 != null) LaunchShot(SuperBullet1, Speed, PowerImpulseFactor, SpreadDegrees);
-        if (SuperBullet2 != null) LaunchShot(SuperBullet2, Speed, PowerImpulseFactor, -SpreadDegrees);
+        foreach (var (shot, turn) in new[] { (SuperBullet, 0f), (SuperBullet1, SpreadDegrees), (SuperBullet2, -SpreadDegrees) })
+        {
+            if (shot is null) continue;
+            LaunchShot(shot, Speed, PowerImpulseFactor, turn);
+            PowerShotsFired++;
+        }
         if (rb != null) rb.freezeRotation = true;
         RecoilMove(1);
     }

@@ -36,6 +36,10 @@ public sealed class Shuriken : CooldownWeapon
     public const int SpinTorque = 200;
     public const float DashSteering = 20f;
 
+    /// Stars thrown and fire dashes since the fight began.
+    public int StarsThrown { get; private set; }
+    public int FireDashes { get; private set; }
+
     readonly GhostBody ghost = new();
     Collider2D? ownCollider;
 
@@ -92,6 +96,7 @@ public sealed class Shuriken : CooldownWeapon
             }
         }
         NumberShuriken++;
+        StarsThrown++;
     }
 
     void FireDash()
@@ -106,6 +111,7 @@ public sealed class Shuriken : CooldownWeapon
         ghost.Begin(PlayerParent, 0);
         rb?.AddForce(Power * DashImpulse, ForceMode2D.Impulse);
         NumberShuriken = 0;
+        FireDashes++;
     }
 
     void EndDash()

@@ -30,6 +30,7 @@ public sealed class Sniper : Firearm
             Launcher.Place(SuperBullet, transform, 180);
             BulletSpeed.Y = SpeedUltime;
             Launcher.Launch(SuperBullet, BulletSpeed, restart: true);
+            PowerShotsFired++;
         }
         RecoilMove(1);
     }

@@ -49,6 +49,10 @@ public sealed class Baguette : CooldownWeapon
     {
         rb = GetComponent<Rigidbody2D>();
         TrailBaguette = Baguet?.GetComponent<ParticleSystem>();
+        Optional(TrailBaguette, "wand tip");
+        Optional(arrow, "attack bolts");
+        Optional(caisse, "shield crates");
+        Optional(Teleportation, "teleport projectiles");
         StatePower = Random.Range(0, Spells);
         Tip(SpellColour(StatePower));
     }
