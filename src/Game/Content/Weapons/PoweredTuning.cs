@@ -102,7 +102,7 @@ public static class PoweredTuning
     public const float HoleRadius = 3.2f, HolePull = 45f, HoleDrag = 3f, HoleMass = 4f;
     public const int HoleSteps = 150;
     /// Meteor shower: a drop every `MeteorEverySeconds` around the other fighter while it is on.
-    public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.45f, MeteorMass = 3f;
+    public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.6f, MeteorMass = 3f;
     public const int MeteorPool = 5;
     public static readonly HitTuning MeteorHit = new(Damage: 0.06f, ChocWeapon: 4, ChocTete: 5, ChocMember: 5, ChocSmallMember: 8);
     /// Slow-down area: its reach and what a part inside keeps of its speed each step. Units: world units; fraction.
