@@ -36,7 +36,8 @@ static class WindowCommands
     internal static Action<GameRuntime> Opening(Options o, MatchChoices choices)
     {
         bool plainStart = o.Scene is null && o.Mode is null && o.Weapons is null && o.Map is null && !o.MapAll
-                          && o.Level is null && o.HealthBars is null && !o.LeftHanded;
+                          && o.Level is null && o.HealthBars is null && !o.LeftHanded
+                         && o.Accessories is null;
         if (!plainStart)
         {
             var scene = o.Scene is null ? FightScene.Name : SceneName(o);

@@ -17,6 +17,10 @@ public sealed class FightLayers : Component
     public const int OutOfPlay = 20;
     /// The area round a portal that carries what enters it: it meets only fighters and shots.
     public const int PortalMouth = 21;
+    /// Knock-back fields round weapon heads, blue and red: each meets only the other fighter's body.
+    public const int BlueField = 22, RedField = 23;
+    /// A small tag on each swinging weapon head that carries the portal marker: only portals meet it.
+    public const int HeadTag = 24;
 
     public readonly record struct Rule(int A, int B, bool Collide, string Why);
 
@@ -69,6 +73,49 @@ public sealed class FightLayers : Component
         new(PortalMouth, Props, false, "nor are props"),
         new(PortalMouth, OutOfPlay, false, "nor parts out of play, the portals' own bodies among them"),
         new(PortalMouth, PortalMouth, false, "two portals do not carry each other"),
+
+        // Knock-back fields
+        new(BlueField, RedBody, true, "a blue head's field shoves the red fighter"),
+        new(RedField, BlueBody, true, "a red head's field shoves the blue fighter"),
+        new(BlueField, BlueBody, false, "a field never shoves its own fighter, and every pair it meets costs a test each step"),
+        new(RedField, RedBody, false, "the same for the red field"),
+        new(BlueField, Default, false, "nor the arena's zones"),
+        new(RedField, Default, false, "the same for the red field"),
+        new(BlueField, BlueWeapon, false, "nor weapons"),
+        new(RedField, BlueWeapon, false, "the same for the red field"),
+        new(BlueField, RedWeapon, false, "nor the other weapon"),
+        new(RedField, RedWeapon, false, "the same for the red field"),
+        new(BlueField, Ground, false, "nor the ground"),
+        new(RedField, Ground, false, "the same for the red field"),
+        new(BlueField, Props, false, "nor props"),
+        new(RedField, Props, false, "the same for the red field"),
+        new(BlueField, BluePower, false, "nor powers"),
+        new(RedField, BluePower, false, "the same for the red field"),
+        new(BlueField, RedPower, false, "nor the other side's powers"),
+        new(RedField, RedPower, false, "the same for the red field"),
+        new(BlueField, OutOfPlay, false, "nor parts out of play"),
+        new(RedField, OutOfPlay, false, "the same for the red field"),
+        new(BlueField, PortalMouth, false, "nor portals"),
+        new(RedField, PortalMouth, false, "the same for the red field"),
+        new(BlueField, BlueField, false, "two fields meet nothing of each other"),
+        new(RedField, RedField, false, "the same for the red fields"),
+        new(BlueField, RedField, false, "nor the other side's fields"),
+
+        // Portal tags on weapon heads
+        new(HeadTag, PortalMouth, true, "a portal carries a weapon head by its tag"),
+        new(HeadTag, Default, false, "a head's tag meets nothing but portals: every pair it meets costs a test each step"),
+        new(HeadTag, BlueBody, false, "nor this"),
+        new(HeadTag, BlueWeapon, false, "nor this"),
+        new(HeadTag, Ground, false, "nor this"),
+        new(HeadTag, RedBody, false, "nor this"),
+        new(HeadTag, RedWeapon, false, "nor this"),
+        new(HeadTag, Props, false, "nor this"),
+        new(HeadTag, BluePower, false, "nor this"),
+        new(HeadTag, RedPower, false, "nor this"),
+        new(HeadTag, OutOfPlay, false, "nor this"),
+        new(HeadTag, BlueField, false, "nor this"),
+        new(HeadTag, RedField, false, "nor this"),
+        new(HeadTag, HeadTag, false, "nor this"),
     ];
 
     protected override void Awake() => Apply(Physics2D);

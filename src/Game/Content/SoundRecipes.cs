@@ -256,6 +256,19 @@ public static class SoundRecipes
         Noise with { DurationSeconds = 0.05f, DecaySeconds = 0.04f, LowPassHz = 3000f, Gain = 0.35f })
     { Gain = 1.3f };
 
+    /// A throw with spin: a whirring hum that pulses as the arms turn, over rushing air.
+    public static readonly SoundRecipe Whirl = new("whirl", 150,
+        Noise with { DurationSeconds = 0.45f, AttackSeconds = 0.04f, DecaySeconds = 0.35f, LowPassHz = 1400f, LowPassEndHz = 600f, HighPassHz = 250f, TremoloHz = 18f, TremoloDepth = 0.8f, Gain = 0.9f },
+        Triangle with { StartHz = 180f, EndHz = 140f, DurationSeconds = 0.4f, AttackSeconds = 0.03f, DecaySeconds = 0.3f, TremoloHz = 18f, TremoloDepth = 0.7f, Gain = 0.25f })
+    { Gain = 1.1f };
+
+    /// A hook shot: a sharp mechanical clack, then the cord paying out in a falling zip.
+    public static readonly SoundRecipe Zip = new("zip", 151,
+        Click with { StartHz = 2500f, Gain = 0.7f },
+        Noise with { DurationSeconds = 0.05f, DecaySeconds = 0.04f, HighPassHz = 1500f, Gain = 0.5f },
+        Saw with { StartHz = 1400f, EndHz = 300f, DelaySeconds = 0.03f, DurationSeconds = 0.28f, AttackSeconds = 0.005f, DecaySeconds = 0.25f, LowPassHz = 3000f, TremoloHz = 40f, TremoloDepth = 0.6f, Gain = 0.22f })
+    { Gain = 1.1f };
+
     /// Every recipe, for loading them all at start-up.
     public static readonly IReadOnlyList<SoundRecipe> All = Array.AsReadOnly(new[]
     {
@@ -264,6 +277,7 @@ public static class SoundRecipes
         Rumble, Reap, SawWhine, Slash, Thrust,
         Wave, Saber, Jet,
         Spell, Warp, Splat, Strum, Gust, Thud, Pop,
+        Whirl, Zip,
     });
 
     /// The recipe with this name, or null.

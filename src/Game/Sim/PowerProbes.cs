@@ -35,11 +35,16 @@ public static class PowerProbes
         [27] = BluntProbes.Pickaxe,
         [29] = () => new IronArmProbe(),
         [30] = BluntProbes.Paintbrush,
+        [3] = SwingingProbes.Hook,
+        [6] = SwingingProbes.Flail,
+        [8] = SwingingProbes.Boomerang,
+        [31] = SwingingProbes.ElectricAxe,
     };
 
     static readonly Dictionary<string, Func<IPowerProbe>> byName = new()
     {
         ["two-player-sword"] = BluntProbes.TwoPlayerSword,
+        ["whip"] = SwingingProbes.Whip,
     };
 
     public static IPowerProbe? For(int? index, string? unlisted)

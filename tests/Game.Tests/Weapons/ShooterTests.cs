@@ -69,6 +69,33 @@ public class ShooterTests
         Assert.Equal(0, gun.CoolDownShoot);
     }
 
+    /// Shooting for a long while, and firing the power, takes every shot from the pools made at set-up: the scene
+    /// gains no object.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(21)]
+    [InlineData(26)]
+    [InlineData(15)]
+    public void Firing_takes_every_shot_from_the_pools_made_at_set_up(int index)
+    {
+        var arms = new PracticeArms(index);
+        arms.Step();
+        int objects = Count(arms);
+        for (int i = 0; i < 6; i++)
+        {
+            Hold(arms, new Vector2(1, 0.3f));
+            arms.Step(150);
+            Release(arms);
+            arms.Step(2);
+        }
+        Assert.True(arms.Blue<WeaponController>().PowersFired >= 2);
+        Assert.Equal(objects, Count(arms));
+    }
+
+    static int Count(PracticeArms arms)
+        => arms.Runtime.scenes.GetActiveScene().rootObjects.Sum(o => o.SelfAndDescendants().Count());
+
     [Fact]
     public void The_guns_fourth_shot_starts_a_reload_of_110_steps_with_smoke()
     {

@@ -29,13 +29,14 @@ public static class PoweredTuning
     /// A boot around each foot, reaching a little below it so the boot meets the ground first. Units: world units.
     public static readonly Vector2 BootSize = new(0.52f, 0.22f);
     public static readonly Vector2 BootOffset = new(0.03f, 0.03f);
-    /// A kick.
-    public static readonly HitTuning BootHit = new(Damage: 0.22f, ChocWeapon: 8, ChocTete: 12, ChocMember: 12, ChocSmallMember: 24);
+    /// A kick: a bar in some thirty. Fights turn on it sharply (at 0.02 the boots won 1 of 40 against the sword, at
+    /// 0.05 36 of 40).
+    public static readonly HitTuning BootHit = new(Damage: 0.033f, ChocWeapon: 8, ChocTete: 12, ChocMember: 12, ChocSmallMember: 24);
     /// The fighter weighs about 26.5 mass units: at the jump's own impulse it rose 0.1 units, a hop far below its
     /// own jump; at 3.5 times it clears some 2.5 units, a high jump that lands in a blast.
     public const float BootJumpScale = 3.5f;
     /// How long the landing blast pushes. Its force acts on every part in reach, so it stays short. Units: fixed steps.
-    public const int BlastSteps = 8;
+    public const int BlastSteps = 4;
 
     // ---- lightsaber ----
     /// The saber's drawing and colliders are in the saber's own units, scaled by this. Units: world units per unit.
@@ -68,7 +69,7 @@ public static class PoweredTuning
     /// At the flight's own lift (405) the fighter, weighing some 520 force units, only felt lighter; at 1.5 times
     /// the fist pointed down lifts it.
     public const float IronLiftScale = 1.5f;
-    public static readonly HitTuning IronHit = new(Damage: 0.02f, ChocWeapon: 4, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
+    public static readonly HitTuning IronHit = new(Damage: 0.015f, ChocWeapon: 4, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
     /// The laser shot: 140 / 2 = 70 units per second.
     public const float LaserMass = 2f;
     public const int LaserSteps = 40;
@@ -82,7 +83,7 @@ public static class PoweredTuning
     public static readonly WeaponBody GloveBody = new(Mass: 1.2f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 40);
     /// Fist speed of the launch and speed of the other hand. Units: world units per second.
     public const float GloveLaunchSpeed = 12f, GloveOtherHandSpeed = 5f;
-    public static readonly HitTuning GloveHit = new(Damage: 0.012f, ChocWeapon: 3, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
+    public static readonly HitTuning GloveHit = new(Damage: 0.014f, ChocWeapon: 3, ChocTete: 3, ChocMember: 3, ChocSmallMember: 6);
     /// A fist shot: 25 / 0.5 = 50 units per second.
     public const float JetMass = 0.5f;
     public const int JetSteps = 30;
@@ -101,7 +102,7 @@ public static class PoweredTuning
     public const float HoleRadius = 3.2f, HolePull = 45f, HoleDrag = 3f, HoleMass = 4f;
     public const int HoleSteps = 150;
     /// Meteor shower: a drop every `MeteorEverySeconds` around the other fighter while it is on.
-    public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.45f, MeteorMass = 3f;
+    public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.6f, MeteorMass = 3f;
     public const int MeteorPool = 5;
     public static readonly HitTuning MeteorHit = new(Damage: 0.06f, ChocWeapon: 4, ChocTete: 5, ChocMember: 5, ChocSmallMember: 8);
     /// Slow-down area: its reach and what a part inside keeps of its speed each step. Units: world units; fraction.
@@ -114,7 +115,9 @@ public static class PoweredTuning
     public static readonly HitTuning RayHit = new(Damage: 0.1f, ChocWeapon: 6, ChocTete: 8, ChocMember: 8, ChocSmallMember: 12);
 
     // ---- colours ----
-    public static readonly Color Leather = new(0.62f, 0.2f, 0.16f);
+    /// Tan leather with a light sole: it shows on every body colour.
+    public static readonly Color Leather = new(0.72f, 0.47f, 0.22f);
+    public static readonly Color LeatherEdge = new(0.92f, 0.72f, 0.45f);
     public static readonly Color Gold = new(0.93f, 0.74f, 0.22f);
     public static readonly Color GoldEdge = new(1f, 0.9f, 0.55f);
     public static readonly Color Flame = new(1f, 0.55f, 0.12f);

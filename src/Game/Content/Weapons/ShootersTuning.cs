@@ -8,14 +8,16 @@ namespace Limbclash.Content.Weapons;
 public static class ShootersTuning
 {
     // ---- weapon bodies (mass units; the hand weighs 3) ----
+    /// The bazooka is heavy: its rocket jump's impulses, 20.6 a step for ten steps, lift the fighter through it
+    /// rather than fling the launcher off at hundreds of units a second.
     public static readonly WeaponBody GunBody = new(0.4f, 0f, 5f, Bullet: true, GripLimit: 70f);
     public static readonly WeaponBody SniperBody = new(0.5f, 0f, 5f, Bullet: true, GripLimit: 70f);
-    public static readonly WeaponBody BazookaBody = new(0.6f, 0f, 6f, Bullet: true, GripLimit: 70f);
+    public static readonly WeaponBody BazookaBody = new(2.5f, 0f, 6f, Bullet: true, GripLimit: 70f);
     public static readonly WeaponBody BowBody = new(0.35f, 0f, 5f, Bullet: true, GripLimit: 1f);
     public static readonly WeaponBody ShurikenBody = new(0.3f, 0f, 4f, Bullet: true, GripLimit: 30f);
 
     /// Steering gains: force = direction × gain × step length. Units: force·seconds.
-    public const float GunManiment = 1500f, SniperManiment = 500f, BazookaManiment = 500f, BowManiment = 300f, ShurikenManiment = 400f;
+    public const float GunManiment = 1500f, SniperManiment = 500f, BazookaManiment = 2000f, BowManiment = 300f, ShurikenManiment = 400f;
     /// Recoil along the power direction (negative: back from the aim). Units: world units per second.
     public const float GunRecoil = -4f, SniperRecoil = -6f, BazookaRecoil = -4f;
 

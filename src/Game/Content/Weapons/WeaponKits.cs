@@ -27,7 +27,10 @@ public static class WeaponKits
         [20] = BladeWeapons.Lance,
         [24] = BladeWeapons.Spear,
         [2] = BluntWeapons.Hammer,
+        [3] = SwingingWeapons.Hook,
         [5] = WandWeapons.Wand,
+        [6] = SwingingWeapons.Flail,
+        [8] = SwingingWeapons.Boomerang,
         [9] = PoweredHands.Glove,
         [10] = BluntWeapons.IceCream,
         [11] = ShieldWeapons.Boots,
@@ -38,12 +41,14 @@ public static class WeaponKits
         [27] = BluntWeapons.Pickaxe,
         [29] = PoweredHands.IronArm,
         [30] = BluntWeapons.Paintbrush,
+        [31] = SwingingWeapons.ElectricAxe,
     };
 
     /// Weapons that no roster index selects, by name: met in the practice scene and the power scenario.
     static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new()
     {
         ["two-player-sword"] = BluntWeapons.TwoPlayerSword,
+        ["whip"] = SwingingWeapons.Whip,
     };
 
     public static bool IsBuilt(int index) => builds.ContainsKey(index);

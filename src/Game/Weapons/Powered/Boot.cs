@@ -47,6 +47,7 @@ public sealed class Boot : CooldownWeapon, IBoots
         if (vite2 != null) vite2.revSpeed = LegSpeed;
         if (KnockBack != null) KnockBack.forceMagnitude = BlastForce;
         if (KnockBackTaille != null) KnockBackTaille.radius = BlastRadius;
+        PowerObject.ReportMissing(this, Debug, ("jumping body", rb), ("legs", vite), ("second leg", vite2), ("trail", YOYO), ("landing blast", ExplosionYoyo));
     }
 
     protected override void FixedUpdate()

@@ -62,6 +62,7 @@ public sealed class IronHand : CooldownWeapon
         rb = GetComponent<Rigidbody2D>();
         StatePower = Random.Range(0, 3);
         Paint(Shown(StatePower), Indic);
+        PowerObject.ReportMissing(this, Debug, ("indicator", Indic), ("laser", Laser), ("flame", Flamme), ("flame puff", FlammeEffect), ("jet", Propulsion), ("torso", Corps));
     }
 
     protected override void FixedUpdate()

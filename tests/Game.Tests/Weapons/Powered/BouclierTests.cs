@@ -79,4 +79,31 @@ public class BouclierTests
         Assert.Equal(shield.Power == Bouclier.Bash ? Color.cyan : new Color(1, 0, 0), shield.ImageIsReady.color);
         Assert.True(shield.ReadyShown);
     }
+
+    [Fact]
+    public void A_shield_built_without_its_shockwave_says_so_once_and_fights_on()
+    {
+        var game = new WeaponScene(s =>
+        {
+            WeaponScene.AddState(s);
+            var stick = s.Create("stick").AddComponent<LeftJoystick>();
+            var rb = WeaponScene.Body(s, "shield", Vector2.Zero);
+            var shield = rb.gameObject.AddComponent<Bouclier>();
+            shield.rb = rb;
+            shield.leftJoystick = stick;
+        });
+        var shield = game.Get<Bouclier>("shield");
+        var stick = game.Get<LeftJoystick>("stick");
+        game.Step(WeaponController.WarmUpSteps + 1);
+        Assert.Equal(1, game.Runtime.log.Count("shield has no shockwave: it fights on without it"));
+        shield.Power = Bouclier.Wave;
+        stick.inputVector = new Vector3(Joystick.MaxInput, 0, 0);
+        stick.IsTouching = true;
+        game.Step();
+        stick.inputVector = Vector3.Zero;
+        stick.IsTouching = false;
+        game.Step();
+        Assert.Equal(1, shield.PowersFired);
+        Assert.Equal(Bouclier.CooldownSteps, shield.Cooldown);
+    }
 }
