@@ -106,6 +106,9 @@ public class FightSimulatorTests
         Assert.InRange(f.steps, 81, 83);
         Assert.Equal(1, report.summary.blueWins);
         if (cause == "ko") Assert.Equal(0f, f.hp.red);
+        // Only a ring-out has a fall: here from a stand on the floor, a few steps before, to the zone.
+        if (cause == "ko") Assert.Null(f.fallSeconds);
+        else Assert.InRange(f.fallSeconds!.Value, 0f, 0.3f);
     }
 
     [Fact]
