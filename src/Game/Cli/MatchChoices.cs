@@ -28,6 +28,8 @@ public sealed record MatchChoices
     /// The weapon both fighters hold on the practice ground: a roster index or the name of a weapon no index
     /// selects (the two-player sword). Null keeps the practice ground's own.
     public Content.Weapons.WeaponChoice? PracticeWeapon { get; init; }
+    /// In survival, the computer runs the course in the humans' place (simulations).
+    public bool ComputerRunner { get; init; }
     /// The accessories worn, 0–29 per side.
     public int AccessoryB { get; init; }
     public int AccessoryR { get; init; }
@@ -106,7 +108,7 @@ public sealed record MatchChoices
     void CarryComputerBlue(GameManager state)
     {
         var blue = state.gameObject.GetComponent<ComputerBlue>();
-        if (Mode == MatchMode.AiVsAi)
+        if (Mode == MatchMode.AiVsAi || ComputerRunner)
         {
             blue ??= state.gameObject.AddComponent<ComputerBlue>();
             blue.enabled = true;

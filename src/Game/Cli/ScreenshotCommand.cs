@@ -25,6 +25,8 @@ public static class ScreenshotCommand
         var scene = WindowCommands.SceneName(o);
         string path = OutPath(o.Out ?? DefaultOut);
         var choices = MatchChoices.From(o);
+        // A picture of survival with a level given shows the computer running the course.
+        if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer && o.Level != null) choices = choices with { ComputerRunner = true };
         var script = o.Keys is null ? null : KeyScript(o.Keys);
         var log = new Log();
         log.LineWritten += line => { if (line.Level == LogLevel.Error) stderr.WriteLine("error: " + line.Message); };

@@ -54,10 +54,7 @@ static class WindowCommands
     internal static MatchChoices PlayChoices(Options o)
     {
         // Only the sword is built yet: a random pick would mostly leave the fighters empty-handed.
-        var choices = MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
-        if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer)
-            throw new OptionError($"--mode {o.Mode} is not available yet: the survival course comes later");
-        return choices;
+        return MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
     }
 
     static int Play(Options o)

@@ -177,8 +177,7 @@ public class FightSimulatorTests
     }
 
     [Theory]
-    [InlineData("--mode survival", "--mode survival is not available yet")]
-    [InlineData("--mode survival-two-player", "--mode survival-two-player is not available yet")]
+    [InlineData("--mode survival --map 3", "--map does not apply to survival")]
     [InlineData("--mode two-player", "sim --fights runs --mode ai-vs-ai or one-player")]
     [InlineData("--level 10", "--level takes whole numbers from 0 to 9")]
     [InlineData("--level 1,2,3", "--level takes L or B,R")]
