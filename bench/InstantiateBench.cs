@@ -20,8 +20,8 @@ public static class InstantiateBench
         public Transform? head;
         public HingeJoint2D? neck;
         public float balance = 8, gain = 0.5f;
-        public Vector2 direction;
-        public int side;
+        public Vector2 direction = new(1, 0);
+        public int side = 1;
         public string label = "Perso";
     }
 

@@ -58,7 +58,7 @@ internal static class ConvexSplit
 
     static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    static float SignedArea(IReadOnlyList<Vector2> p)
+    static float SignedArea(List<Vector2> p)
     {
         float a = 0;
         for (int i = 0; i < p.Count; i++)
@@ -69,7 +69,7 @@ internal static class ConvexSplit
         return a / 2;
     }
 
-    static bool IsConvex(IReadOnlyList<Vector2> ccw)
+    static bool IsConvex(List<Vector2> ccw)
     {
         for (int i = 0; i < ccw.Count; i++)
             if (Cross(ccw[i], ccw[(i + 1) % ccw.Count], ccw[(i + 2) % ccw.Count]) <= Epsilon) return false;
@@ -77,7 +77,7 @@ internal static class ConvexSplit
     }
 
     // No two edges that do not share a point meet.
-    static bool IsSimple(IReadOnlyList<Vector2> p)
+    static bool IsSimple(List<Vector2> p)
     {
         int n = p.Count;
         for (int i = 0; i < n; i++)

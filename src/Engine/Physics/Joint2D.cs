@@ -8,6 +8,7 @@ namespace Limbclash.Engine;
 public abstract class Joint2D : Component
 {
     internal Joint? joint;
+    internal bool parked;             // kept, switched off, while its object is inactive
     Rigidbody2D? connected;
     Vector2 anchorValue, connectedAnchorValue;
     bool enableCollisionValue;
@@ -64,7 +65,7 @@ public abstract class Joint2D : Component
     void Rebuild() { if (joint != null) owner?.runtime?.physics.RebuildJoint(this); }
 
     protected internal override void OnEnable() => owner?.runtime?.physics.AddJoint(this);
-    protected internal override void OnDisable() => owner?.runtime?.physics.RemoveJoint(this);
+    protected internal override void OnDisable() => owner?.runtime?.physics.DisableJoint(this);
     protected internal override void OnDestroy() => owner?.runtime?.physics.RemoveJoint(this);
-    protected internal override void OnCopied() => joint = null;
+    protected internal override void OnCopied() { joint = null; parked = false; }
 }

@@ -143,8 +143,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < c.FixtureCount; i++)
         {
             var f = c.FixtureAt(i);
-            f.CollisionCategories = (Category)(1 << layer);
-            f.CollidesWith = (Category)layerMask[layer];
+            // A parked shape meets nothing, whatever its layer.
+            f.CollisionCategories = c.parked ? Category.None : (Category)(1 << layer);
+            f.CollidesWith = c.parked ? Category.None : (Category)layerMask[layer];
         }
     }
 
@@ -207,7 +208,7 @@ public sealed class PhysicsWorld
         rb.body = null;
     }
 
-    void ResetMass(Rigidbody2D rb)
+    internal static void ResetMass(Rigidbody2D rb)
     {
         rb.massDirty = false;
         if (rb.body is not { } b || b.BodyType != BodyType.Dynamic) return;
@@ -275,14 +276,16 @@ public sealed class PhysicsWorld
 
     /// An object switched off together with its body keeps its shape on the switched-off body (which has left the
     /// broadphase), so that a pooled object coming back finds it ready instead of building a new one. A collider
-    /// switched off alone, or whose body stays on, loses its shape.
+    /// switched off alone on a body that stays on keeps its shape too, filtered to meet nothing, so that switching
+    /// it on again (a fighter carried through a portal, a dash) builds no new fixture. A static shape loses it.
     internal void DisableCollider(Collider2D c)
     {
-        if (c.fixture is { } f && c.attached is { body: { } b } rb && f.Body == b && !rb.gameObject.activeInHierarchy && !c.destroyed)
+        if (c.fixture is { } f && c.attached is { body: { } b } && f.Body == b && !c.destroyed)
         {
             c.parked = true;
             colliders.Remove(c);
             stillDirty = true;
+            ApplyFilter(c);
             return;
         }
         RemoveCollider(c);
@@ -363,6 +366,7 @@ public sealed class PhysicsWorld
     // ---- joints ----
     internal void AddJoint(Joint2D j)
     {
+        if (j.parked && Unpark(j)) return;
         if (j.joint != null) return;
         var own = j.GetComponent<Rigidbody2D>()?.EnsureBody();
         if (own is null) { runtime.log.Error($"joint on '{j.name}' needs a rigid body on the same object"); return; }
@@ -379,8 +383,38 @@ public sealed class PhysicsWorld
         if (!joints.Contains(j)) joints.Add(j);
     }
 
+    /// A joint whose object is switched off with its body stays in the world switched off, so that a pooled ragdoll
+    /// coming back finds its joints ready, with the reference angles they were made with.
+    internal void DisableJoint(Joint2D j)
+    {
+        if (j.joint is { World: not null } joint && j.GetComponent<Rigidbody2D>() is { body: { } b } rb && joint.BodyA == b
+            && !rb.gameObject.activeInHierarchy && !j.destroyed)
+        {
+            joint.Enabled = false;
+            j.parked = true;
+            return;
+        }
+        RemoveJoint(j);
+    }
+
+    // A parked joint comes back unless a body it held was rebuilt or removed meanwhile.
+    bool Unpark(Joint2D j)
+    {
+        j.parked = false;
+        var own = j.GetComponent<Rigidbody2D>()?.EnsureBody();
+        var other = j.connectedBody?.EnsureBody() ?? ground;
+        if (j.joint is { World: not null } joint && joint.BodyA == own && joint.BodyB == other)
+        {
+            joint.Enabled = true;
+            return true;
+        }
+        RemoveJoint(j);
+        return false;
+    }
+
     internal void RemoveJoint(Joint2D j)
     {
+        j.parked = false;
         if (j.joint is { } joint)
         {
             j.joint = null;
@@ -531,10 +565,17 @@ public sealed class PhysicsWorld
                 bool mineIsA = c.FixtureA.Body == b;
                 var mine = mineIsA ? c.FixtureA : c.FixtureB;
                 var theirs = mineIsA ? c.FixtureB : c.FixtureA;
-                toiInput.ProxyA = Proxy(mine, mineIsA ? c.ChildIndexA : c.ChildIndexB);
-                toiInput.ProxyB = Proxy(theirs, mineIsA ? c.ChildIndexB : c.ChildIndexA);
+                int mineChild = mineIsA ? c.ChildIndexA : c.ChildIndexB, theirChild = mineIsA ? c.ChildIndexB : c.ChildIndexA;
+                var theirSweep = SweepOf(edge.Other, edge.Other.Tag as Rigidbody2D);
+                // Most pairs a fast body's fattened bounds meet lie nowhere near its path: a box test spares them
+                // the time-of-impact search.
+                var mineBox = SweptBox(mine, mineChild, own);
+                var theirBox = SweptBox(theirs, theirChild, theirSweep);
+                if (!AABB.TestOverlap(ref mineBox, ref theirBox)) continue;
+                toiInput.ProxyA = Proxy(mine, mineChild);
+                toiInput.ProxyB = Proxy(theirs, theirChild);
                 toiInput.SweepA = own;
-                toiInput.SweepB = SweepOf(edge.Other, edge.Other.Tag as Rigidbody2D);
+                toiInput.SweepB = theirSweep;
                 toiInput.TMax = 1;
                 TimeOfImpact.CalculateTimeOfImpact(out var output, ref toiInput);
                 if (output.State == TOIOutputState.Touching && output.T < first) { first = output.T; hit = edge.Other; }
@@ -543,6 +584,17 @@ public sealed class PhysicsWorld
             PutBack(b, own, first);
             if (hit.BodyType == BodyType.Dynamic && hit.Tag is Rigidbody2D other) PutBack(hit, SweepOf(hit, other), first);
         }
+    }
+
+    /// The bounds of a fixture over its body's sweep of this step.
+    static AABB SweptBox(Fixture f, int child, nkast.Aether.Physics2D.Common.Sweep sweep)
+    {
+        sweep.GetTransform(out var start, 0);
+        sweep.GetTransform(out var end, 1);
+        f.Shape.ComputeAABB(out var box, ref start, child);
+        f.Shape.ComputeAABB(out var endBox, ref end, child);
+        box.Combine(ref endBox);
+        return box;
     }
 
     static nkast.Aether.Physics2D.Common.Sweep SweepOf(Body b, Rigidbody2D? rb)
@@ -676,7 +728,7 @@ public sealed class PhysicsWorld
         stillCallback ??= other =>
         {
             var probe = stillProbe!;
-            if (other == probe || other.Body.BodyType == BodyType.Dynamic || other.Tag is not Collider2D oc) return true;
+            if (other == probe || other.Body.BodyType == BodyType.Dynamic || other.Tag is not Collider2D { Live: true } oc) return true;
             if (((int)probe.CollisionCategories & (int)other.CollidesWith) == 0 || ((int)other.CollisionCategories & (int)probe.CollidesWith) == 0) return true;
             if (other.Body == probe.Body) return true;
             probe.Body.GetTransform(out var xa);
@@ -925,7 +977,7 @@ public sealed class PhysicsWorld
         queryHit = null;
         overlapCallback ??= fixture =>
         {
-            if (fixture.Tag is not Collider2D c || (queryMask & (1 << c.gameObject.layer)) == 0) return true;
+            if (fixture.Tag is not Collider2D { Live: true } c || (queryMask & (1 << c.gameObject.layer)) == 0) return true;
             var p = ToAether(queryPoint);
             if (!fixture.TestPoint(ref p)) return true;
             queryHit = c;
@@ -942,14 +994,39 @@ public sealed class PhysicsWorld
         CheckFinite(origin, nameof(origin));
         if (direction.LengthSquared() < 1e-12f || distance <= 0) return null;
         var end = origin + Vector2.Normalize(direction) * distance;
-        RaycastHit2D? best = null;
-        world.RayCast((fixture, point, normal, fraction) =>
+        rayMask = layerMask;
+        rayDistance = distance;
+        rayBest = null;
+        // One callback made once, reading the query from fields: a ray cast every step (a laser) allocates nothing.
+        rayCallback ??= (fixture, point, normal, fraction) =>
         {
-            if (fixture.Tag is not Collider2D c || fixture.IsSensor || (layerMask & (1 << c.gameObject.layer)) == 0) return -1;
-            best = new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * distance);
+            if (fixture.Tag is not Collider2D { Live: true } c || fixture.IsSensor || (rayMask & (1 << c.gameObject.layer)) == 0) return -1;
+            rayBest = new RaycastHit2D(c, ToNumerics(point), ToNumerics(normal), fraction * rayDistance);
             return fraction;
-        }, ToAether(origin), ToAether(end));
+        };
+        world.RayCast(rayCallback, ToAether(origin), ToAether(end));
+        var best = rayBest;
+        rayBest = null;
         return best;
+    }
+
+    RayCastReportFixtureDelegate? rayCallback;
+    int rayMask;
+    float rayDistance;
+    RaycastHit2D? rayBest;
+
+    /// Whether a solid collider of `rb` touches a solid collider on a layer in `layerMask` now (after the last step).
+    public bool IsTouchingLayers(Rigidbody2D rb, int layerMask)
+    {
+        if (rb.body is not { Enabled: true } b) return false;
+        for (var edge = b.ContactList; edge != null; edge = edge.Next)
+        {
+            var c = edge.Contact;
+            if (!c.Enabled || !c.IsTouching || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
+            var theirs = c.FixtureA.Body == b ? c.FixtureB : c.FixtureA;
+            if (theirs.Tag is Collider2D other && (layerMask & (1 << other.gameObject.layer)) != 0) return true;
+        }
+        return false;
     }
 
     // ---- whole-world readings for tools ----

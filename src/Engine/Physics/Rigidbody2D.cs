@@ -174,7 +174,18 @@ public sealed class Rigidbody2D : Component
         var b = EnsureBody();
         if (b is null || bodyTypeValue != RigidbodyType2D.Dynamic) return;
         if (mode == ForceMode2D.Force) b.ApplyForce(PhysicsWorld.ToAether(force));
-        else b.ApplyLinearImpulse(PhysicsWorld.ToAether(force));
+        else
+        {
+            MassBeforeImpulse();
+            b.ApplyLinearImpulse(PhysicsWorld.ToAether(force));
+        }
+    }
+
+    /// An impulse changes the velocity at once: a body switched on or reshaped in this step takes its own mass
+    /// first, not the one its shapes' areas gave it.
+    void MassBeforeImpulse()
+    {
+        if (massDirty && body != null) PhysicsWorld.ResetMass(this);
     }
 
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
@@ -185,7 +196,11 @@ public sealed class Rigidbody2D : Component
         var f = PhysicsWorld.ToAether(force);
         var p = PhysicsWorld.ToAether(worldPoint);
         if (mode == ForceMode2D.Force) b.ApplyForce(f, p);
-        else b.ApplyLinearImpulse(f, p);
+        else
+        {
+            MassBeforeImpulse();
+            b.ApplyLinearImpulse(f, p);
+        }
     }
 
     /// A force given in the body's own axes.
@@ -199,7 +214,11 @@ public sealed class Rigidbody2D : Component
         var b = EnsureBody();
         if (b is null || bodyTypeValue != RigidbodyType2D.Dynamic) return;
         if (mode == ForceMode2D.Force) b.ApplyTorque(torque);
-        else b.ApplyAngularImpulse(torque);
+        else
+        {
+            MassBeforeImpulse();
+            b.ApplyAngularImpulse(torque);
+        }
     }
 
     public Vector2 GetPointVelocity(Vector2 worldPoint)

@@ -194,7 +194,7 @@ static class SettingsFile
         return end > 0 ? raw[..(end + 1)] : raw;
     }
 
-    static object? ReadString(JsonElement e)
+    static string? ReadString(JsonElement e)
     {
         if (e.ValueKind != JsonValueKind.String) return null;
         try

@@ -1,4 +1,6 @@
 // One seedable source of random numbers per game, so a seed makes a run repeatable.
+// The one place that may use System.Random: everything else draws from here.
+#pragma warning disable RS0030
 namespace Limbclash.Engine;
 
 public sealed class GameRandom
@@ -26,6 +28,9 @@ public sealed class GameRandom
         float t = source.Next(steps + 1) / (float)steps;
         return min + (max - min) * t;
     }
+
+    /// A double in [0, 1), 1 excluded: the finer grain that scripted test input draws its sticks from.
+    public double NextDouble() => source.NextDouble();
 
     /// A float in [0, 1], both ends included.
     public float Value => Range(0f, 1f);

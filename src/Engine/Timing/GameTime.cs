@@ -20,4 +20,17 @@ public sealed class GameTime
 
     /// Frames run since the start.
     public long frameCount { get; internal set; }
+
+    /// How fast game time runs against real time in a real-time loop: 1 normal, 0 paused (no fixed steps run,
+    /// frames go on). Explicit steps (headless runs) are not scaled. Not a number or negative is refused.
+    public float timeScale
+    {
+        get => scale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), $"time scale must be a finite number ≥ 0, got {value}");
+            scale = value;
+        }
+    }
+    float scale = 1f;
 }

@@ -94,7 +94,7 @@ public sealed class EventSystem : Component
 
     void Press(int finger, Vector2 position)
     {
-        if (fingers.ContainsKey(finger)) Lift(finger, fingers[finger].last, click: false);
+        if (fingers.TryGetValue(finger, out var held)) Lift(finger, held.last, click: false);
         var hit = RaycastTopmost(position)?.gameObject;
         if (hit is null) return;
         // As the familiar systems do: the press goes to the nearest press handler, else to the nearest click

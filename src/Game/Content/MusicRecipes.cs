@@ -54,8 +54,12 @@ public static class MusicRecipes
 
     public static readonly SoundRecipe Theme = new(ThemeName, 201, Layers()) { Gain = 0.8f };
 
+    /// Half the effects' rate: nothing in the mix needs more, and the first play renders it in half the time.
+    /// Units: samples per second.
+    public const int SampleRate = 22050;
+
     /// The track as a clip; rendered on its first play by a device that is heard.
-    public static AudioClip ThemeClip() => new(ThemeName, Theme);
+    public static AudioClip ThemeClip() => new(ThemeName, Theme, SampleRate);
 
     static SoundLayer[] Layers()
     {

@@ -136,6 +136,32 @@ public static class SoundRecipes
         Square with { StartHz = 196f, DurationSeconds = 0.12f, AttackSeconds = 0.004f, LowPassHz = 1500f, Gain = 0.35f },
         Square with { StartHz = 185f, DelaySeconds = 0.16f, DurationSeconds = 0.16f, AttackSeconds = 0.004f, DecaySeconds = 0.3f, LowPassHz = 1500f, Gain = 0.35f });
 
+    /// A gunshot: a hard crack and a short low thud.
+    public static readonly SoundRecipe Shot = new("shot", 140,
+        Noise with { DurationSeconds = 0.12f, AttackSeconds = 0.001f, DecaySeconds = 0.09f, HighPassHz = 900f, LowPassHz = 7000f, LowPassEndHz = 1500f, Gain = 1f },
+        Sine with { StartHz = 180f, EndHz = 60f, DurationSeconds = 0.12f, AttackSeconds = 0.001f, DecaySeconds = 0.1f, Gain = 0.7f },
+        Click with { StartHz = 2500f, Gain = 0.6f })
+    { Gain = 0.9f };
+
+    /// A heavy shot or launch: a deep boom with a whoosh after it.
+    public static readonly SoundRecipe BigShot = new("big shot", 141,
+        Noise with { DurationSeconds = 0.3f, AttackSeconds = 0.002f, DecaySeconds = 0.25f, LowPassHz = 2500f, LowPassEndHz = 300f, Gain = 1f },
+        Sine with { StartHz = 120f, EndHz = 40f, DurationSeconds = 0.3f, AttackSeconds = 0.002f, DecaySeconds = 0.28f, Gain = 0.9f },
+        Noise with { DelaySeconds = 0.08f, DurationSeconds = 0.3f, AttackSeconds = 0.05f, DecaySeconds = 0.25f, LowPassHz = 900f, LowPassEndHz = 3000f, HighPassHz = 300f, Gain = 0.5f })
+    { Gain = 0.9f };
+
+    /// A bow drawn: a creaking rise of the string's tension.
+    public static readonly SoundRecipe BowDraw = new("bow draw", 142,
+        Saw with { StartHz = 110f, EndHz = 170f, DurationSeconds = 0.35f, AttackSeconds = 0.1f, DecaySeconds = 0.2f, LowPassHz = 900f, TremoloHz = 30f, TremoloDepth = 0.6f, Gain = 0.3f },
+        Noise with { DurationSeconds = 0.3f, AttackSeconds = 0.1f, DecaySeconds = 0.2f, LowPassHz = 1500f, HighPassHz = 400f, Gain = 0.25f });
+
+    /// A portal: a warbling sweep up and a soft shimmer.
+    public static readonly SoundRecipe Portal = new("portal", 143,
+        Sine with { StartHz = 300f, EndHz = 1200f, DurationSeconds = 0.3f, AttackSeconds = 0.01f, DecaySeconds = 0.3f, TremoloHz = 14f, TremoloDepth = 0.6f, Gain = 0.45f },
+        Triangle with { StartHz = 600f, EndHz = 2400f, DurationSeconds = 0.3f, AttackSeconds = 0.01f, DecaySeconds = 0.25f, Gain = 0.2f },
+        Noise with { DurationSeconds = 0.25f, AttackSeconds = 0.05f, DecaySeconds = 0.2f, HighPassHz = 5000f, Gain = 0.15f })
+    { Gain = 1.3f };
+
     /// A rock bursting from the ground: a deep falling rumble under a gravelly crunch.
     public static readonly SoundRecipe Rumble = new("rumble", 301,
         Sine with { StartHz = 90f, EndHz = 38f, DurationSeconds = 0.5f, AttackSeconds = 0.004f, DecaySeconds = 0.45f, Gain = 1f },
@@ -230,6 +256,19 @@ public static class SoundRecipes
         Noise with { DurationSeconds = 0.05f, DecaySeconds = 0.04f, LowPassHz = 3000f, Gain = 0.35f })
     { Gain = 1.3f };
 
+    /// A throw with spin: a whirring hum that pulses as the arms turn, over rushing air.
+    public static readonly SoundRecipe Whirl = new("whirl", 150,
+        Noise with { DurationSeconds = 0.45f, AttackSeconds = 0.04f, DecaySeconds = 0.35f, LowPassHz = 1400f, LowPassEndHz = 600f, HighPassHz = 250f, TremoloHz = 18f, TremoloDepth = 0.8f, Gain = 0.9f },
+        Triangle with { StartHz = 180f, EndHz = 140f, DurationSeconds = 0.4f, AttackSeconds = 0.03f, DecaySeconds = 0.3f, TremoloHz = 18f, TremoloDepth = 0.7f, Gain = 0.25f })
+    { Gain = 1.1f };
+
+    /// A hook shot: a sharp mechanical clack, then the cord paying out in a falling zip.
+    public static readonly SoundRecipe Zip = new("zip", 151,
+        Click with { StartHz = 2500f, Gain = 0.7f },
+        Noise with { DurationSeconds = 0.05f, DecaySeconds = 0.04f, HighPassHz = 1500f, Gain = 0.5f },
+        Saw with { StartHz = 1400f, EndHz = 300f, DelaySeconds = 0.03f, DurationSeconds = 0.28f, AttackSeconds = 0.005f, DecaySeconds = 0.25f, LowPassHz = 3000f, TremoloHz = 40f, TremoloDepth = 0.6f, Gain = 0.22f })
+    { Gain = 1.1f };
+
     /// A mine arming: a sharp double beep over a metallic tick.
     public static readonly SoundRecipe Arm = new("arm", 401,
         Click with { StartHz = 2500f, Gain = 0.7f },
@@ -241,9 +280,11 @@ public static class SoundRecipes
     public static readonly IReadOnlyList<SoundRecipe> All = Array.AsReadOnly(new[]
     {
         Hit, Clash, Swing, Jump, Shield, Explosion, Spark, Ko, UiClick, Coin, Laser, Fire, Freeze, Electric, Bounce, Wrong,
+        Shot, BigShot, BowDraw, Portal,
         Rumble, Reap, SawWhine, Slash, Thrust,
         Wave, Saber, Jet,
         Spell, Warp, Splat, Strum, Gust, Thud, Pop,
+        Whirl, Zip,
         Arm,
     });
 

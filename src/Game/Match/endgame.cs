@@ -4,6 +4,7 @@
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Fighters;
 
 namespace Limbclash.Match;
 
@@ -84,9 +85,12 @@ public sealed class endgame : FightEnding
         }
     }
 
-    static bool IsRedBody(GameObject o) => (o.layer == FightLayers.RedBody && o.name != ObjectNames.DaggerSlice) || (HasBoot(o) && o.layer != FightLayers.BluePower);
+    static bool IsRedBody(GameObject o) => (o.layer == FightLayers.RedBody && IsPart(o)) || (HasBoot(o) && o.layer != FightLayers.BluePower);
 
-    static bool IsBlueBody(GameObject o) => (o.layer == FightLayers.BlueBody && o.name != ObjectNames.DaggerSlice) || (HasBoot(o) && o.layer != FightLayers.RedPower);
+    static bool IsBlueBody(GameObject o) => (o.layer == FightLayers.BlueBody && IsPart(o)) || (HasBoot(o) && o.layer != FightLayers.RedPower);
+
+    // The dagger's slices and a raised shield bubble lie on the body layers without being parts of the fighter.
+    static bool IsPart(GameObject o) => o.name != ObjectNames.DaggerSlice && o.GetComponent<BouclierAbility>() is null;
 
     static bool HasBoot(GameObject o) => o.GetComponent<IBoots>() != null;
 

@@ -17,7 +17,23 @@ public sealed class explosion : Component
 
     public const int PauseSteps = 200;
 
-    protected override void Awake() => collision = GetComponent<CircleCollider2D>();
+    float startTaille;
+
+    protected override void Awake()
+    {
+        collision = GetComponent<CircleCollider2D>();
+        startTaille = taille;
+    }
+
+    // A blast switched on again (bombs and mines take theirs from pools) starts afresh from the scene's size.
+    protected override void OnEnable()
+    {
+        STOP = false;
+        timeToReset = 1;
+        taille = startTaille;
+        transform.localScale = new Vector3(taille, taille, taille);
+        if (collision != null) collision.enabled = true;
+    }
 
     protected override void FixedUpdate()
     {

@@ -31,6 +31,14 @@ public sealed class Constant : Component
         if (instance is null || instance.runtime != runtime) instance = this;
         rewardEvent ??= new List<Action>();
         pages ??= UrlOpener.ForPlatform();
+        if (!isTest) return;
+        // The desktop's host is the table: its answers stand in the cache, so the query lines log what is used.
+        nStatus = HostSettings.Status;
+        bAdProj = HostSettings.AdProj;
+        bReward = HostSettings.Reward;
+        nPlan = HostSettings.Plan;
+        sChannel = HostSettings.Channel;
+        nAge = HostSettings.Age;
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,6 @@
 // Esc on the desktop: it answers an open question with no, closes the video card without a reward, and otherwise
-// asks whether to quit, as a phone's back key reaches the host's exit.
+// asks whether to quit, as a phone's back key reaches the host's exit. While a question or the card is up the game
+// is paused, as a phone's game is while the host's dialog or video covers it.
 using Limbclash.Engine;
 
 namespace Limbclash.Platform;
@@ -10,8 +11,16 @@ public sealed class HostKeys : Component
     public ConfirmDialog? dialog;
     public RewardVideo? video;
 
+    bool paused;
+
     protected override void Update()
     {
+        bool covered = dialog is { isOpen: true } || video is { isOpen: true };
+        if (covered != paused)
+        {
+            paused = covered;
+            Time.timeScale = covered ? 0f : 1f;
+        }
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (dialog is { isOpen: true }) dialog.Answer(false);
         else if (video is { isOpen: true }) video.Close();

@@ -24,10 +24,12 @@ public static class SystemLanguage
         return culture.Equals(CultureInfo.InvariantCulture) ? "" : culture.TwoLetterISOLanguageName.ToLowerInvariant();
     }
 
+    static readonly System.Buffers.SearchValues<char> LocaleSeparators = System.Buffers.SearchValues.Create("_.@-");
+
     /// "sv_SE.UTF-8" → "sv"; null for "C", "POSIX" or what has no letters before its region.
     static string? Code(string locale)
     {
-        int end = locale.IndexOfAny(new[] { '_', '.', '@', '-' });
+        int end = locale.IndexOfAny(LocaleSeparators);
         var language = (end < 0 ? locale : locale[..end]).ToLowerInvariant();
         if (language is "c" or "posix" || language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetterLower)) return null;
         return language;

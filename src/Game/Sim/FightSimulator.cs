@@ -21,7 +21,8 @@ public static class FightSimulator
     /// One fight. `map` is the arena built; `weapons` the weapons fought with, after random choices (0: none);
     /// `hazards` how often each kind of hazard and moving prop placed in the arena fired, by kind.
     public sealed record Fight(string winner, string cause, int steps, Sides hp, Sides upright, float maxSpeed, bool nan, int map, int[] weapons,
-        Count powers, Sides damage, Sides maxRise, IReadOnlyDictionary<string, int> hazards);
+        Count powers, Sides damage, Sides maxRise, IReadOnlyDictionary<string, int> hazards,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] float? fallSeconds = null);
 
     /// The hazard and prop kinds a fight record may name, in the order it names them.
     public static readonly Type[] HazardKinds =
@@ -37,12 +38,12 @@ public static class FightSimulator
     /// fight: the heap figures then measure the game, not a report that grows with every fight.
     readonly record struct Outcome(string winner, string cause, int steps, float hpBlue, float hpRed, float uprightBlue,
         float uprightRed, float maxSpeed, bool nan, int map, int weaponBlue, int weaponRed, int powersBlue, int powersRed,
-        float damageBlue, float damageRed, float riseBlue, float riseRed)
+        float damageBlue, float damageRed, float riseBlue, float riseRed, float fallSeconds)
     {
         /// `hazardCounts` holds this fight's row of counts by kind, −1 for a kind the arena does not hold.
         public Fight ToFight(ReadOnlySpan<int> hazardCounts) => new(winner, cause, steps, new Sides(hpBlue, hpRed), new Sides(uprightBlue, uprightRed), maxSpeed,
             nan, map, new[] { weaponBlue, weaponRed }, new Count(powersBlue, powersRed), new Sides(Round(damageBlue), Round(damageRed)),
-            new Sides(Round(riseBlue), Round(riseRed)), Hazards(hazardCounts));
+            new Sides(Round(riseBlue), Round(riseRed)), Hazards(hazardCounts), cause == "ringout" ? Round(fallSeconds) : null);
 
         static Dictionary<string, int> Hazards(ReadOnlySpan<int> counts)
         {
@@ -205,6 +206,9 @@ public static class FightSimulator
         readonly Rigidbody2D? blueTorso, redTorso;
         readonly WeaponController[] weapons;
         readonly List<IArenaHazard> hazards = new();
+        readonly Rigidbody2D[] blueParts, redParts;
+        // The last step on which a part of each fighter touched the arena's ground, for a ring-out's fall.
+        int blueTouch, redTouch;
         int blueUpright, redUpright;
         // Health each side's weapon took from the other's bar, and each torso's highest point above its start.
         float blueDamage, redDamage, lastBlueHp, lastRedHp, blueStartY, redStartY, blueRise, redRise;
@@ -239,10 +243,23 @@ public static class FightSimulator
                 if (root.name is ObjectNames.BlueFighter or ObjectNames.RedFighter) continue;
                 hazards.AddRange(root.GetComponentsInChildren<IArenaHazard>(includeInactive: true));
             }
+            blueParts = Parts(ObjectNames.BlueFighter, FightLayers.BlueBody);
+            redParts = Parts(ObjectNames.RedFighter, FightLayers.RedBody);
             lastBlueHp = blueBar?.Hp ?? 1;
             lastRedHp = redBar?.Hp ?? 1;
             blueStartY = blueTorso?.position.Y ?? 0;
             redStartY = redTorso?.position.Y ?? 0;
+        }
+
+        Rigidbody2D[] Parts(string fighter, int layer)
+            => rt.Find(fighter)?.GetComponentsInChildren<Rigidbody2D>(includeInactive: true).Where(rb => rb.gameObject.layer == layer).ToArray()
+               ?? Array.Empty<Rigidbody2D>();
+
+        bool OnGround(Rigidbody2D[] parts)
+        {
+            for (int i = 0; i < parts.Length; i++)
+                if (rt.physics.IsTouchingLayers(parts[i], 1 << FightLayers.Ground)) return true;
+            return false;
         }
 
         public bool Over => winner != "none" || nan || Steps >= maxSteps;
@@ -251,6 +268,9 @@ public static class FightSimulator
         {
             Steps++;
             if (rt.physics.AnyNaN()) nan = true;
+            if (OnGround(blueParts)) blueTouch = Steps;
+            if (OnGround(redParts)) redTouch = Steps;
+
             if (Upright(blueTorso)) blueUpright++;
             if (Upright(redTorso)) redUpright++;
             // A blow past an empty bar takes nothing more from it.
@@ -304,7 +324,8 @@ public static class FightSimulator
                 if (w.PlayerOneOrTwo) powersRed += w.PowersFired;
                 else powersBlue += w.PowersFired;
             return new Outcome(winner, cause, Steps, blueBar?.Hp ?? 1, redBar?.Hp ?? 1, blueUpright / n, redUpright / n,
-                maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed, powersBlue, powersRed, blueDamage, redDamage, blueRise, redRise);
+                maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed, powersBlue, powersRed, blueDamage, redDamage, blueRise, redRise,
+                (Steps - (winner == "blue" ? redTouch : blueTouch)) * rt.time.fixedDeltaTime);
         }
 
         (int blue, int red) Weapons()

@@ -191,7 +191,7 @@ public static class PracticeScenarios
         // The fighters' own joints: a blade pressed into the floor may stretch its grip for a moment, which is
         // the weapon's business, not the body's.
         var joints = rt.FindObjectsOfType<HingeJoint2D>().Where(j => j.tag != Tags.Weapon).ToArray();
-        var pick = new Random(seed);
+        var pick = new GameRandom(seed);
         var hold = new int[sticks.Length];
         bool nan = false;
         float gap = 0;
@@ -200,7 +200,7 @@ public static class PracticeScenarios
             for (int k = 0; k < sticks.Length; k++)
             {
                 if (--hold[k] > 0) continue;
-                hold[k] = pick.Next(5, 60);
+                hold[k] = pick.Range(5, 60);
                 bool touching = pick.NextDouble() < 0.8;
                 var v = touching ? new Vector2((float)(pick.NextDouble() * 2 - 1), (float)(pick.NextDouble() * 2 - 1)) : Vector2.Zero;
                 if (v.Length() > 1) v = Vector2.Normalize(v);
@@ -237,7 +237,7 @@ public static class PracticeScenarios
             LeftJoystick? left = null;
             // The seed moves the spawn point a little: the floor is flat, so only rounding differs, and the
             // ragdoll's sensitivity to it shows how much each figure varies from run to run.
-            float spawnX = new Random(seed).NextSingle() * 2 - 1;
+            float spawnX = (float)new GameRandom(seed).NextDouble() * 2 - 1;
             var rt = new GameRuntime(new RuntimeOptions { Seed = seed, Scenes = GameScenes.All });
             rt.scenes.LoadNow(new SceneDefinition("practice solo", s =>
             {

@@ -83,7 +83,7 @@ public static class SwordScenarios
     /// target is near it lets go of the stick to fire the dash.
     sealed class Attacker(int seed)
     {
-        readonly System.Random random = new(seed);
+        readonly GameRandom random = new(seed);
         /// Red's retreat: right and a little up, below the upward push that would charge a jump.
         static readonly Vector2 Retreat = Vector2.Normalize(new Vector2(1, 0.45f));
         /// Close enough to swing, and the swing's reach above and below the target. Units: world units.
@@ -103,7 +103,7 @@ public static class SwordScenarios
 
             var toTarget = target.position - hand.position;
             bool close = toTarget.Length() < SwingRange;
-            if (close && sword is { RecupHit: 0, PowerhitReady: true, Propulsion: <= Sword.FullGauge } && random.Next(3) == 0)
+            if (close && sword is { RecupHit: 0, PowerhitReady: true, Propulsion: <= Sword.FullGauge } && random.Range(0, 3) == 0)
             {
                 Hold(stick, null);   // lift the finger: the dash
                 return;

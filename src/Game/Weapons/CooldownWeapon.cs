@@ -20,6 +20,14 @@ public abstract class CooldownWeapon : WeaponController
     }
 
     /// While the power is ready: reads the gesture and shows the side colour. A cooling indicator is left alone.
+    /// The same for a weapon with one indicator; called every step, so it takes no argument array.
+    protected void WhileReady(Vector2 direction, bool isBlue, SpriteRenderer? indicator)
+    {
+        if (!PowerReady) return;
+        PowerGesture(direction);
+        Paint(SideColour(isBlue), indicator);
+    }
+
     protected void WhileReady(Vector2 direction, bool isBlue, params SpriteRenderer?[] indicators)
     {
         if (!PowerReady) return;
@@ -28,6 +36,16 @@ public abstract class CooldownWeapon : WeaponController
     }
 
     /// True in the step the gesture completes; the cooldown then starts and the indicator shows `used`.
+    /// The same for a weapon with one indicator; called every step, so it takes no argument array.
+    protected bool FirePower(int cooldownSteps, Color used, SpriteRenderer? indicator)
+    {
+        if (!TakeGesture()) return false;
+        Cooldown = cooldownSteps;
+        Paint(used, indicator);
+        CountPower();
+        return true;
+    }
+
     protected bool FirePower(int cooldownSteps, Color used, params SpriteRenderer?[] indicators)
     {
         if (!TakeGesture()) return false;

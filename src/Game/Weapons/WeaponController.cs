@@ -72,6 +72,13 @@ public abstract class WeaponController : Component
     /// Counts a fired power: every weapon calls this in the step its power fires.
     protected void CountPower() => PowersFired++;
 
+    /// At creation, one line for an optional part (an effect, an indicator, a prop) the scene left out: the weapon
+    /// fights on without it.
+    protected void Optional(object? part, string what)
+    {
+        if (part is null) Debug.Info($"{gameObject.name}: no {what}; the weapon fights on without it");
+    }
+
     /// Ready colour of an indicator on the given side.
     public static Color SideColour(bool isBlue) => isBlue ? BlueReady : RedReady;
 
@@ -141,6 +148,12 @@ public abstract class WeaponController : Component
     /// The continuous steering push of one fixed step on `target`.
     protected void Steer(Rigidbody2D? target, Vector2 direction, float gain)
         => target?.AddForce(direction * gain * Time.fixedDeltaTime);
+
+    /// One indicator, painted without the array a `params` call makes every step.
+    protected static void Paint(Color colour, SpriteRenderer? indicator)
+    {
+        if (indicator != null) indicator.color = colour;
+    }
 
     protected static void Paint(Color colour, params SpriteRenderer?[] indicators)
     {

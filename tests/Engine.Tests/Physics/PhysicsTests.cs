@@ -312,9 +312,10 @@ public class PhysicsEdgeTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_fast_bullet_body_does_not_tunnel_through_a_thin_bar(bool barMoves)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_fast_bullet_body_does_not_tunnel_through_a_thin_bar(bool barMoves, bool concave)
     {
         Rigidbody2D? rb = null;
         var rt = TestGame.Start(s =>
@@ -331,7 +332,9 @@ public class PhysicsEdgeTests
             var ball = s.Create("ball").At(0, 5);
             rb = ball.AddComponent<Rigidbody2D>();
             rb.isBullet = true;
-            ball.AddComponent<CircleCollider2D>().radius = 0.1f;
+            // A concave blade is several convex pieces: each is swept.
+            if (concave) ball.AddComponent<PolygonCollider2D>().points = new Vector2[] { new(-0.3f, -0.2f), new(0.3f, -0.2f), new(0.3f, -0.1f), new(-0.2f, -0.1f), new(-0.2f, 0.3f), new(-0.3f, 0.3f) };
+            else ball.AddComponent<CircleCollider2D>().radius = 0.1f;
             rb.velocity = new Vector2(0, -90);
         });
         rt.Step(30);

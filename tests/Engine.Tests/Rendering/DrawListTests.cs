@@ -39,11 +39,11 @@ public class DrawListTests
     public void Many_ties_among_hundreds_of_commands_stay_stable_and_later_additions_resort()
     {
         var w = new DrawCommands(DrawSpace.World);
-        var random = new Random(7);
+        var random = new GameRandom(7);
         var keys = new List<SortKey>();
         for (int i = 0; i < 600; i++)
         {
-            var key = new SortKey(random.Next(0, 4), random.Next(-2, 2));
+            var key = new SortKey(random.Range(0, 4), random.Range(-2, 2));
             keys.Add(key);
             w.Circle(key, new Vector2(i, 0), 1f, Color.red);
         }

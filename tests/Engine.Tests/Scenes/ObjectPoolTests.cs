@@ -26,16 +26,34 @@ public class ObjectPoolTests
         return go;
     }
 
-    static (GameRuntime rt, ObjectPool pool) Start(int size, bool inBuild, bool activeTemplate = true)
+    // Two limbs on a limited hinge, as a survival stickman is made of.
+    static GameObject Ragdoll()
+    {
+        var go = new GameObject("ragdoll");
+        var torso = new GameObject("torso").Under(go);
+        var upper = torso.AddComponent<Rigidbody2D>();
+        torso.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, 0.6f);
+        var leg = new GameObject("leg").Under(go).At(0, -0.7f);
+        var lower = leg.AddComponent<Rigidbody2D>();
+        leg.AddComponent<BoxCollider2D>().size = new Vector2(0.2f, 0.8f);
+        var hip = torso.AddComponent<HingeJoint2D>();
+        hip.anchor = new Vector2(0, -0.35f);
+        hip.connectedBody = lower;
+        hip.useLimits = true;
+        hip.limits = new JointAngleLimits2D(-20, 20);
+        return go;
+    }
+
+    static (GameRuntime rt, ObjectPool pool) Start(int size, bool inBuild, bool activeTemplate = true, Func<GameObject>? template = null)
     {
         ObjectPool? pool = null;
         var rt = TestGame.Start(s =>
         {
             var ground = s.Create("ground").At(0, -1);
             ground.AddComponent<BoxCollider2D>().size = new Vector2(40, 2);
-            if (inBuild) pool = new ObjectPool(s, Shot(active: activeTemplate), size);
+            if (inBuild) pool = new ObjectPool(s, template?.Invoke() ?? Shot(active: activeTemplate), size);
         });
-        pool ??= new ObjectPool(rt.scenes.activeScene!, Shot(active: activeTemplate), size);
+        pool ??= new ObjectPool(rt.scenes.activeScene!, template?.Invoke() ?? Shot(active: activeTemplate), size);
         rt.Step();
         return (rt, pool);
     }
@@ -123,10 +141,12 @@ public class ObjectPoolTests
         Assert.Equal(-19.62f * rt.time.fixedDeltaTime, rb.velocity.Y, 3);
     }
 
-    [Fact]
-    public void Taking_from_a_warm_pool_allocates_nothing()
+    [Theory]
+    [InlineData("shot")]
+    [InlineData("ragdoll")]
+    public void Taking_from_a_warm_pool_allocates_nothing(string what)
     {
-        var (rt, pool) = Start(4, inBuild: true);
+        var (rt, pool) = Start(4, inBuild: true, template: what == "ragdoll" ? Ragdoll : null);
         // Warm: each member taken and stepped once, so every lazy buffer on the way has been made.
         for (int i = 0; i < 8; i++) { pool.Take(new Vector2(i, 5), 0, Vector2.One); rt.Step(); }
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -136,6 +156,32 @@ public class ObjectPoolTests
             if (i % 3 == 0) ObjectPool.Return(go);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_ragdoll_comes_back_in_the_pose_it_was_made_in_and_its_hinge_keeps_its_limits()
+    {
+        // High above the ground: only the hinge holds the leg, bent against its limit by a steady twist.
+        var (rt, pool) = Start(1, inBuild: true, template: Ragdoll);
+        var go = pool.Take(new Vector2(0, 40), 0, Vector2.Zero)!;
+        var hip = go.GetComponentInChildren<HingeJoint2D>()!;
+        var leg = go.transform.Find("leg")!.gameObject.GetComponent<Rigidbody2D>()!;
+        for (int i = 0; i < 60; i++) { leg.AddTorque(-3); rt.Step(); }
+        Assert.InRange(hip.jointAngle, -23f, -17f);
+        ObjectPool.Return(go);
+        pool.Take(new Vector2(5, 40), 0, Vector2.Zero);
+        Assert.Equal(0f, hip.jointAngle, 2);
+        Assert.Equal(new Vector2(5, 39.3f), leg.position);
+        for (int i = 0; i < 60; i++) { leg.AddTorque(-3); rt.Step(); }
+        Assert.InRange(hip.jointAngle, -23f, -17f);
+        Assert.InRange(ConnectedGap(hip), 0, 0.05f);
+    }
+
+    static float ConnectedGap(HingeJoint2D j)
+    {
+        var a = j.transform.TransformPoint(new Vector3(j.anchor, 0));
+        var b = j.connectedBody!.transform.TransformPoint(new Vector3(j.connectedAnchor, 0));
+        return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
     }
 
     [Fact]

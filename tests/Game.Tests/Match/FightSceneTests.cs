@@ -16,7 +16,7 @@ using Xunit.Abstractions;
 namespace Limbclash.Game.Tests.Match;
 
 [Collection(GameStateCollection.Name)]
-public class FightSceneTests(ITestOutputHelper output)
+public class FightSceneTests
 {
     static GameRuntime Open(MatchChoices choices, int seed = 1)
     {

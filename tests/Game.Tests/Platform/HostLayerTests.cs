@@ -73,7 +73,7 @@ public class HostLayerTests
         bridge.clickKF();
         Assert.Equal(new[] { HostSettings.MoreGamesUrl, HostSettings.PrivacyUrl, HostSettings.CustomerServiceUrl }, pages.opened);
         Assert.All(pages.opened, url => Assert.True(UrlOpener.IsLink(url)));
-        Assert.Contains(host.Runtime.log.Lines, l => l.Message == "getChannel：xiaomi");
+        Assert.Contains(host.Runtime.log.Lines, l => l.Message == "getChannel：" + HostSettings.Channel);
 
         // Out of test mode and off a phone, the last answers kept on the bridge.
         bridge.isTest = false;
@@ -100,34 +100,36 @@ public class HostLayerTests
     }
 
     [Fact]
-    public void On_the_desktop_the_age_button_shows_its_badge_and_the_exit_button_asks_before_quitting()
+    public void On_the_desktop_the_publisher_buttons_offer_privacy_exit_age_language_and_video_and_each_does_its_job()
     {
-        ButtonMgr age = null!, exit = null!, more = null!;
-        var host = Start(more: s =>
+        ButtonMgr[] buttons = null!;
+        var store = new MemorySettingsStore();
+        var host = Start(store, more: s =>
         {
-            ButtonMgr Button(string name, BTN kind)
-            {
-                var go = s.Create(name);
-                go.AddComponent<UIImage>();
-                go.AddComponent<UIButton>();
-                var b = go.AddComponent<ButtonMgr>();
-                b.name = kind;
-                return b;
-            }
-            age = Button("age", BTN.AGE);
-            exit = Button("exit", BTN.EXIT);
-            more = Button("more games", BTN.MOREGAME);
+            var canvas = s.Create("Menu canvas");
+            canvas.AddComponent<Canvas>();
+            buttons = PublisherButtons.Build(canvas);
         });
         host.Runtime.host = new QuitRecorder();
+        var pages = new RecordingOpener();
+        Bridge(host).pages = pages;
         host.Run(1);
-        Assert.Equal((true, true, false), (age.gameObject.activeSelf, exit.gameObject.activeSelf, more.gameObject.activeSelf));
-        Assert.Equal($"age {HostSettings.Age}", age.GetComponent<UIImage>()!.sprite!.name);
+        ButtonMgr Of(BTN kind) => buttons.Single(b => b.name == kind);
+        var shown = buttons.Where(b => b.gameObject.activeSelf).Select(b => b.name).OrderBy(k => k).ToArray();
+        Assert.Equal(new[] { BTN.REWARD, BTN.YINSI, BTN.EXIT, BTN.AGE, BTN.LANG }, shown);
+        Assert.Equal($"age {HostSettings.Age}", Of(BTN.AGE).GetComponent<UIImage>()!.sprite!.name);
 
-        exit.GetComponent<UIButton>()!.Click();
+        Of(BTN.YINSI).btn!.Click();
+        Assert.Equal(new[] { HostSettings.PrivacyUrl }, pages.opened);
+        Of(BTN.LANG).btn!.Click();
+        Assert.Equal("en", store.GetString(SettingsKeys.Lang));
+        Of(BTN.REWARD).btn!.Click();
+        Assert.True(host.Runtime.FindObjectOfType<RewardVideo>()!.isOpen);
+        Press(host, Key.Escape);
+
+        Of(BTN.EXIT).btn!.Click();
         var question = host.Runtime.FindObjectOfType<ConfirmDialog>()!;
-        Assert.True(question.isOpen);
-        // No language chosen yet: the channel's, Chinese.
-        Assert.Equal("退出游戏？", question.question!.text);
+        Assert.Equal("Quit the game?", question.question!.text);
         Press(host, Key.Y);
         Assert.Equal(1, ((QuitRecorder)host.Runtime.host).quits);
     }
@@ -170,10 +172,13 @@ public class HostLayerTests
         host.Run(2);
         var state = GameManager.For(host.Runtime)!;
         var bars = host.Runtime.FindObjectsOfType<barre>(includeInactive: true);
-        Assert.Equal(2, bars.Length);
+        // The duel's two and the survival's two, hidden.
+        Assert.Equal(4, bars.Length);
+        foreach (var b in bars) b.Hp = 0.5f;
         state.OpenVideo(state.RewardVideoAction);
         host.Run((int)(HostSettings.VideoSeconds / host.Runtime.time.fixedDeltaTime) + 2);
-        Assert.All(bars, b => Assert.True(b.RewardDisplay));
+        // The bars in play take the reward on their next step and fill up; the hidden survival ones keep it.
+        Assert.All(bars, b => Assert.True(b.isActiveAndEnabled ? !b.RewardDisplay && b.Hp == 1 : b.RewardDisplay));
         Assert.Equal(1, state.SkinNumber);
 
         host.Runtime.scenes.LoadNow(new SceneDefinition(GameManager.MenuSceneName, s => GameStateObject.Build(s)));
@@ -187,15 +192,8 @@ public class HostLayerTests
     {
         var store = new MemorySettingsStore();
         GameObject panel = null!, privacy = null!;
-        HeadlessHost Menu(string language) => Start(store, "Menu", language, s =>
-        {
-            panel = s.Create(ObjectNames.ConsentPanel);
-            panel.AddComponent<SpriteRenderer>();
-            panel.SetActive(false);
-            privacy = s.Create(ObjectNames.PrivacyButton);
-            privacy.AddComponent<SpriteRenderer>();
-            privacy.SetActive(false);
-        });
+        HeadlessHost Menu(string language) => Start(store, "Menu", language,
+            s => (panel, privacy) = ConsentPanel.Build(s, new System.Numerics.Vector2(0, 3), new System.Numerics.Vector2(-14, -8), "en"));
 
         var host = Menu("sv");
         var state = GameManager.For(host.Runtime)!;
@@ -341,5 +339,55 @@ public class HostLayerTests
         Press(host, Key.Y);
         Assert.Equal(1, quit.quits);
         Assert.Contains(host.Runtime.log.Lines, l => l.Message == "exit");
+    }
+
+    [Fact]
+    public void The_game_pauses_in_real_time_while_a_question_or_the_video_card_covers_it()
+    {
+        var host = Start();
+        var rt = host.Runtime;
+        var question = rt.FindObjectOfType<ConfirmDialog>(includeInactive: true)!;
+        int granted = 0;
+        foreach (Action cover in new Action[] { () => Bridge(host).exit(), () => Bridge(host).openVideo(() => granted++) })
+        {
+            cover();
+            rt.Frame(0.05f);
+            long before = rt.time.fixedStepCount;
+            for (int i = 0; i < 10; i++) rt.Frame(0.05f);
+            Assert.Equal(before, rt.time.fixedStepCount);
+            if (question.isOpen) question.Answer(false);
+            rt.Frame(0.05f);
+            rt.Frame(0.05f);
+        }
+        // The card counts real time, so it ran out while the game stood still.
+        for (int i = 0; i < 120; i++) rt.Frame(0.05f);
+        Assert.Equal((1, 1f), (granted, rt.time.timeScale));
+        long after = rt.time.fixedStepCount;
+        rt.Frame(0.05f);
+        Assert.True(rt.time.fixedStepCount > after);
+    }
+
+    [Fact]
+    public void A_click_on_the_questions_yes_quits_and_a_click_beside_the_panel_does_nothing()
+    {
+        var host = Start();
+        var quit = new QuitRecorder();
+        host.Runtime.host = quit;
+        var question = host.Runtime.FindObjectOfType<ConfirmDialog>(includeInactive: true)!;
+        void Click(System.Numerics.Vector2 at)
+        {
+            host.Script = (input, _) => input.AddTouch(new Touch(0, at, default, TouchPhase.Began));
+            host.Run(1);
+            host.Script = (input, _) => input.AddTouch(new Touch(0, at, default, TouchPhase.Ended));
+            host.Run(1);
+            host.Script = null;
+        }
+
+        Bridge(host).exit();
+        host.Run(1);
+        Click(new System.Numerics.Vector2(60, 60));
+        Assert.Equal((true, 0), (question.isOpen, quit.quits));
+        Click(question.yes!.GetComponent<RectTransform>()!.ScreenRect.center);
+        Assert.Equal((false, 1), (question.isOpen, quit.quits));
     }
 }

@@ -23,20 +23,27 @@ public class SoundTests
         Mode = MatchMode.AiVsAi, WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First, Map = 3, BlueLevel = 9, RedLevel = 9,
     };
 
-    /// The ways a fight opens: `play` and `sim` write the choices and load the fight; the menu's "Go" runs the
-    /// state's fight countdown from a scene that brought the state; a fight scene opened on its own brings its own.
-    public static TheoryData<string> Openings => new() { "play and sim", "menu countdown", "scene alone" };
+    /// The ways a fight opens, over the modes: `play` and `sim` write the choices and load the fight; the menu's
+    /// "Go" runs the state's fight countdown from a scene that brought the state; a fight scene opened on its own
+    /// brings its own state. Two humans are scripted to walk into each other with their swords out.
+    public static TheoryData<string, MatchMode> Openings => new()
+    {
+        { "play and sim", MatchMode.AiVsAi },
+        { "play and sim", MatchMode.TwoPlayer },
+        { "menu countdown", MatchMode.OnePlayer },
+        { "scene alone", MatchMode.TwoPlayer },
+    };
 
-    static void Open(GameRuntime rt, string how)
+    static void Open(GameRuntime rt, string how, MatchChoices choices)
     {
         switch (how)
         {
             case "play and sim":
-                Duel.Open(rt);
+                choices.Open(rt);
                 break;
             case "menu countdown":
                 var state = MatchChoices.State(rt);
-                Duel.Open(rt);      // the choices, as the menu's buttons leave them
+                choices.Open(rt);      // the choices, as the menu's buttons leave them
                 rt.scenes.LoadNow(new SceneDefinition("Menu", s => GameStateObject.Build(s)));
                 state.TransitionTimerFight = 40;
                 break;
@@ -48,23 +55,22 @@ public class SoundTests
 
     [Theory]
     [MemberData(nameof(Openings))]
-    public void Every_sound_of_a_fight_plays_above_volume_zero_while_sound_is_on(string how)
+    public void Every_sound_of_a_fight_plays_above_volume_zero_while_sound_is_on(string how, MatchMode mode)
     {
         var device = new SilentAudioDevice();
         var host = Host(device);
-        Open(host.Runtime, how);
+        Open(host.Runtime, how, Duel with { Mode = mode });
         var state = GameManager.For(host.Runtime)!;
         Assert.Equal((SoundSettings.VolumeMax, SoundSettings.VolumeMax), (state.Volume, state.VolumeMax));
-        if (how == "scene alone")
-        {
-            // Nobody steers here: two humans who do not touch their sticks. What counts is the volume it starts at.
-            host.Run(60);
-            Assert.Equal(FightScene.Name, host.Runtime.scenes.activeScene!.name);
-            return;
-        }
+        if (mode == MatchMode.TwoPlayer)
+            host.Script = (input, step) =>
+            {
+                input.SetKey(Key.D, step % 200 < 150);
+                input.SetKey(Key.Left, step % 200 < 150);
+            };
         host.Run(1500);
         Assert.Equal(FightScene.Name, host.Runtime.scenes.activeScene!.name);
-        Assert.Contains("hit", device.Plays.Keys);
+        Assert.True(device.Plays.Keys.Intersect(new[] { "hit", "clash" }).Any(), "a weapon struck: " + string.Join(", ", device.Plays.Keys));
         Assert.All(device.QuietestVolume, pair => Assert.True(pair.Value > 0f, $"'{pair.Key}' played at volume {pair.Value}"));
     }
 
@@ -187,8 +193,8 @@ public class SoundTests
     [Fact]
     public void The_theme_is_a_loop_of_about_thirty_seconds_that_stays_inside_full_scale()
     {
-        var samples = SoundSynth.Render(MusicRecipes.Theme);
-        Assert.InRange(samples.Length / (float)AudioClip.DefaultSampleRate, 28f, 34f);
+        var samples = MusicRecipes.ThemeClip().Samples;
+        Assert.InRange(samples.Length / (float)MusicRecipes.SampleRate, 28f, 34f);
         float peak = samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.3f, 0.99f);
         // Silent at the seam: the last notes have ended before the loop starts again.

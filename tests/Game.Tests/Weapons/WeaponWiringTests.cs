@@ -92,7 +92,9 @@ public class WeaponWiringTests
             var ownBodies = side.Own.Root.GetComponentsInChildren<Rigidbody2D>(includeInactive: true).ToHashSet();
             // Worn weapons (the boots) are parts of the fighter's own bodies instead.
             bool worn = objects.All(o => o.transform.parent?.gameObject.GetComponent<Rigidbody2D>() is { } part && ownBodies.Contains(part));
-            Assert.True(worn || joints.Any(j => j.connectedBody != null && ownBodies.Contains(j.connectedBody)), $"{what}: not held by its own fighter");
+            // A head on a cord (the flail's ball) is held by the cord's pull to the fighter's own hand.
+            bool corded = tree.SelectMany(o => o.GetComponents<CordPull>()).Any(cord => cord.arm?.gameObject.GetComponent<Rigidbody2D>() is { } arm && ownBodies.Contains(arm));
+            Assert.True(worn || corded || joints.Any(j => j.connectedBody != null && ownBodies.Contains(j.connectedBody)), $"{what}: not held by its own fighter");
             foreach (var j in joints.Where(j => j.useLimits))
                 Assert.InRange(j.limits.max - j.limits.min, 0.1f, 360f);
 

@@ -58,6 +58,8 @@ public static class BladeWeapons
             ps.emissionRate = BladesTuning.FlameRate;
             ps.spreadDegrees = 35;
             ps.playOnAwake = true;
+            // Drawn over, not added: the flames stay orange over a pale sky.
+            ps.additive = false;
         }
         fire.SetActive(false);
         return fire;
@@ -71,7 +73,7 @@ public static class BladeWeapons
         // The axe's origin is its head, where the rock rises; the grip lies behind it.
         float reach = BladesTuning.AxeReach;
         go.transform.position += new Vector3(side.Forward * reach, 0, 0);
-        var rb = WeaponBuilder.Body(go, side, BladesTuning.AxeBody, grip: false);
+        WeaponBuilder.Body(go, side, BladesTuning.AxeBody, grip: false);
         WeaponBuilder.Grip(go, side.Own.Hand, BladesTuning.AxeBody.GripLimit, new Vector2(-reach, 0));
 
         var art = new WeaponArt();
@@ -86,7 +88,7 @@ public static class BladeWeapons
         WeaponBuilder.Draw(go, art, "axe");
 
         // The ground sensor is out of play: it feels the ground and props only, never a fighter or weapon.
-        var edge = WeaponBuilder.Child(go, go.name + " edge", Mirror(side, new Vector2(0, -0.42f)));
+        var edge = WeaponBuilder.Child(go, go.name + " edge", new Vector2(BladesTuning.AxeSensorAt, 0));
         edge.layer = FightLayers.OutOfPlay;
         var sensor = edge.AddComponent<CircleCollider2D>();
         sensor.radius = BladesTuning.AxeEdgeSensor;
@@ -102,25 +104,24 @@ public static class BladeWeapons
         axe.symboleUlt2 = WeaponBuilder.ReadyIndicator(go, side, Mirror(side, new Vector2(0.22f, -0.3f)), 0.07f);
         axe.Montagne = Rock(side, go.name + " rock");
         WeaponBuilder.Hit(go, side, BladesTuning.AxeHit);
-        _ = rb;
         return WeaponParts.Of(go);
     }
 
     /// The rock the axe raises: a boulder that bursts out to its size, shoves and hurts the other fighter, and
-    /// crumbles after a while. It strikes on the side's weapon layer, so its own fighter stands through it.
+    /// crumbles after a while. It stands on the side's weapon layer, so its own fighter passes through it.
     static GameObject Rock(WeaponSide side, string name)
     {
         var go = WeaponBuilder.Loose(side, name);
         go.transform.localScale = Vector3.Zero;
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
+        // A fixed shape of its own, round: it grows in place every step without being rebuilt.
+        go.AddComponent<CircleCollider2D>().radius = 1f;
         var outline = new[]
         {
             new Vector2(1f, -0.1f), new Vector2(0.72f, 0.62f), new Vector2(0.12f, 1.05f), new Vector2(-0.55f, 0.78f),
             new Vector2(-0.98f, 0.12f), new Vector2(-0.8f, -0.6f), new Vector2(-0.1f, -0.95f), new Vector2(0.62f, -0.72f),
         };
         var art = new WeaponArt();
-        WeaponBuilder.Solid(go, art, outline, BladesTuning.Stone, BladesTuning.StoneEdge);
+        art.Solid(outline, BladesTuning.Stone, BladesTuning.StoneEdge);
         art.Detail(new PolygonShape(new[] { new Vector2(-0.45f, -0.5f), new Vector2(0.35f, -0.55f), new Vector2(0.1f, -0.1f) }), BladesTuning.StoneDark);
         art.Detail(new PolygonShape(new[] { new Vector2(0.2f, 0.2f), new Vector2(0.6f, 0.35f), new Vector2(0.25f, 0.65f) }), BladesTuning.StoneEdge);
         WeaponBuilder.Draw(go, art, "rock", order: 8);

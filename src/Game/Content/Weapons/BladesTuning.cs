@@ -14,23 +14,24 @@ public static class BladesTuning
     public const float KatanaManiment = 400f;
     /// Blade from its start to its tip, and its width. Units: world units.
     public const float KatanaBladeStart = 0.22f, KatanaTip = 2.7f, KatanaBladeWidth = 0.13f;
-    public static HitTuning KatanaHit => HitTuning.Sword;
+    public static HitTuning KatanaHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 1.25f };
     /// Flame emitters along the blade. Units: world units from the grip; seconds; world units per second.
     public static readonly float[] KatanaFlameAt = { 0.8f, 1.55f, 2.3f };
-    public const float FlameLifetime = 0.32f, FlameSpeed = 2.6f, FlameRate = 45f, FlameSize = 0.17f;
-    public static readonly Color FlameColour = new(1f, 0.62f, 0.15f);
-    public static readonly Color FlameFade = new(1f, 0.12f, 0.02f, 0f);
+    public const float FlameLifetime = 0.3f, FlameSpeed = 2.8f, FlameRate = 60f, FlameSize = 0.22f;
+    public static readonly Color FlameColour = new(1f, 0.5f, 0.05f);
+    public static readonly Color FlameFade = new(0.85f, 0.08f, 0f, 0f);
 
     // ---- axe ----
     /// Heavy in the head, so the slam drives the fighter down with it.
-    public static readonly WeaponBody AxeBody = new(Mass: 1.2f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 20);
+    public static readonly WeaponBody AxeBody = new(Mass: 0.7f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 20);
     /// Steering gain on the forearm.
-    public const float AxeManiment = 300f;
+    public const float AxeManiment = 150f;
     /// The axe's origin is its head (where the rock rises); the grip lies `AxeReach` behind it. Units: world units.
-    public const float AxeReach = 1.55f;
-    /// Radius of the head's ground sensor, below the head's centre. Units: world units.
-    public const float AxeEdgeSensor = 0.3f;
-    public static HitTuning AxeHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 1.2f };
+    public const float AxeReach = 2.0f;
+    /// The head's ground sensor: its centre along the axe beyond the head's centre, and its radius, wide enough to
+    /// take in the whole head. Units: world units.
+    public const float AxeSensorAt = 0.15f, AxeEdgeSensor = 0.5f;
+    public static HitTuning AxeHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.6f };
 
     // ---- the axe's rock ----
     /// The rock settles at `RockGrowth` × `RockGrowthDivisor` times its outline (about 1.2 units across its
@@ -44,23 +45,23 @@ public static class BladesTuning
     public static readonly Color StoneDark = new(0.36f, 0.33f, 0.31f);
 
     // ---- scythe ----
-    public static readonly WeaponBody ScytheBody = new(Mass: 0.45f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 15);
-    public const float ScytheManiment = 350f;
+    public static readonly WeaponBody ScytheBody = new(Mass: 0.25f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 15);
+    public const float ScytheManiment = 120f;
     /// Shaft end beyond the grip. Units: world units.
     public const float ScytheShaftBack = -0.35f, ScytheShaftEnd = 2.45f, ScytheShaftWidth = 0.13f;
-    public static HitTuning ScytheHit => HitTuning.Sword;
+    public static HitTuning ScytheHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.5f };
     /// Force of the reaping area on each of the other fighter's parts inside it; negative draws them to the scythe.
     /// Units: force units.
     public const float ReapPull = -9f;
 
     // ---- spear ----
     public static readonly WeaponBody SpearBody = new(Mass: 0.35f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 15);
-    public const float SpearManiment = 300f;
+    public const float SpearManiment = 150f;
     /// Recoil gain on the other arm, against the steering direction.
     public const float SpearRecoil = 150f;
     /// Shaft from behind the grip to the tip's base, and the tip's length. Units: world units.
     public const float SpearBack = -0.5f, SpearShaftEnd = 2.2f, SpearTipLength = 0.45f, SpearShaftWidth = 0.1f;
-    public static HitTuning SpearHit => HitTuning.Sword;
+    public static HitTuning SpearHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.6f };
     /// The thrown spear: the throw's impulse (25 per unit of direction) gives it about 36 units per second.
     public static readonly WeaponBody ThrownSpearBody = new(Mass: 0.7f, GravityScale: 1, AngularDrag: 0.5f, Bullet: true, GripLimit: 0);
     /// Fixed steps a thrown spear flies or lies before it is taken back.
@@ -68,11 +69,11 @@ public static class BladesTuning
     public static HitTuning ThrownSpearHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 2.5f };
 
     // ---- circular saw ----
-    public static readonly WeaponBody SawBody = new(Mass: 0.5f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 15);
-    public const float SawManiment = 300f;
+    public static readonly WeaponBody SawBody = new(Mass: 0.25f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 15);
+    public const float SawManiment = 120f;
     /// Disc centre beyond the grip and radius. Units: world units.
     public const float SawDiscAt = 1.15f, SawDiscRadius = 0.58f;
-    public static HitTuning SawHit => HitTuning.Sword;
+    public static HitTuning SawHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.6f };
 
     // ---- dagger ----
     public static readonly WeaponBody DaggerBody = new(Mass: 0.2f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 12);
@@ -81,11 +82,12 @@ public static class BladesTuning
     public static HitTuning DaggerHit => HitTuning.Sword;
     /// Knock-back around the tip: a push on the other fighter's parts inside it. Units: world units, force units.
     public const float DaggerKnockRadius = 0.55f, DaggerKnockForce = 25f;
-    /// The slice: heavy, so the slash's impulse (50 per unit of direction) throws it at 20 units per second.
-    public static readonly WeaponBody SliceBody = new(Mass: 2.5f, GravityScale: 0, AngularDrag: 0, Bullet: true, GripLimit: 0);
+    /// The slice: heavy, so the slash's impulse (50 per unit of direction) throws it at 12.5 units per second and
+    /// a teleport carries the fighter some five units.
+    public static readonly WeaponBody SliceBody = new(Mass: 4f, GravityScale: 0, AngularDrag: 0, Bullet: true, GripLimit: 0);
     public static HitTuning SliceHit => HitTuning.Sword;
     /// Velocity given to the fighter's parts as the slice ends, before its division by 1.1. Units: world units per second.
-    public const float SliceLandingX = 0f, SliceLandingY = 2.2f;
+    public const float SliceLandingX = 0f, SliceLandingY = 0f;
     /// Trace colour fading from the side colour at the dagger to clear at the slash's start.
     public const float TraceEndAlpha = 0f;
 

@@ -21,29 +21,40 @@ public static class BluntWeapons
         float half = BluntTuning.HammerHandleWidth / 2, at = BluntTuning.HammerHeadAt;
         var head = BluntTuning.HammerHeadSize / 2;
         WeaponBuilder.Solid(go, art, Box(BluntTuning.HammerHandleBack, at - head.X, half), WeaponArt.Wood, WeaponArt.WoodEdge);
-        WeaponBuilder.Solid(go, art, new[]
+        // The head is its own part ("Marteau1"), joined to the hammer's body; it is drawn with the rest.
+        var headGo = WeaponBuilder.Child(go, side.Name("Marteau"), new Vector2(at, 0));
+        var headOutline = new[]
         {
-            new Vector2(at - head.X, -head.Y), new Vector2(at + head.X, -head.Y * 0.9f),
-            new Vector2(at + head.X, head.Y * 0.9f), new Vector2(at - head.X, head.Y),
-        }, WeaponArt.DarkMetal, WeaponArt.MetalEdge);
+            new Vector2(-head.X, -head.Y), new Vector2(head.X, -head.Y * 0.9f),
+            new Vector2(head.X, head.Y * 0.9f), new Vector2(-head.X, head.Y),
+        };
+        headGo.AddComponent<PolygonCollider2D>().points = headOutline;
+        art.Solid(headOutline.Select(p => p + new Vector2(at, 0)).ToArray(), WeaponArt.DarkMetal, WeaponArt.MetalEdge);
         art.Detail(new BoxShape(new Vector2(0.08f, head.Y * 1.7f), 0.02f, new Vector2(at, 0)), WeaponArt.Outline);
         WeaponBuilder.Draw(go, art, "hammer");
 
-        // The knock-back field around the head: a trigger that shoves the other fighter's body away.
-        var field = WeaponBuilder.Child(go, side.Name("Marteau"), new Vector2(at, 0));
+        var hammer = WeaponBuilder.Controller<Hammer>(go, side, SoundRecipes.Thud);
+        SwordWeapons.Dash(hammer, go, side, rb, BluntTuning.HammerSpin);
+
+        // The knock-back field around the head: a trigger that shoves the other fighter's body away. It rides on
+        // the dash's jet, so it is on while the hammer spins and off otherwise.
+        var field = WeaponBuilder.Child(hammer.Gaz!, side.Name("Marteau knock-back"), Vector2.Zero);
+        field.transform.position = go.transform.TransformPoint(new Vector3(at, 0, 0));
         var area = field.AddComponent<CircleCollider2D>();
         area.isTrigger = true;
         area.radius = Limbclash.Weapons.Hammer.KnockBackRadius;
         var push = field.AddComponent<PointEffector2D>();
         push.colliderMask = 1 << side.OpponentBodyLayer;
-
-        var hammer = WeaponBuilder.Controller<Hammer>(go, side, SoundRecipes.Thud);
-        SwordWeapons.Dash(hammer, go, side, rb, BluntTuning.HammerSpin);
+        var ring = field.AddComponent<SpriteRenderer>();
+        ring.sprite = new Sprite("knock-back ring", new SpritePart(new RingShape(Limbclash.Weapons.Hammer.KnockBackRadius, 0.06f), Color.white));
+        ring.color = side.SideColour.WithAlpha(0.7f);
+        ring.additive = true;
+        ring.sortingLayer = SortingLayers.Effects;
         hammer.maniment = BluntTuning.HammerManiment;
         hammer.KnockBack = push;
         hammer.KnockBackTaille = area;
         WeaponBuilder.Hit(go, side, BluntTuning.HammerHit);
-        return WeaponParts.Of(go, field);
+        return WeaponParts.Of(go, headGo);
     }
 
     // ---- pickaxe ----
@@ -222,26 +233,29 @@ public static class BluntWeapons
 
     // ---- guitar ----
 
-    /// The guitar lies along its own −y: its laser, turned by −90° from it, shines out of its body.
-    const float GuitarTurn = -90f;
+    /// The guitar's own axes stay unturned on both sides and its drawing points towards the other fighter: its
+    /// laser, turned by −90° from those axes, then shines down while the guitar is held level and straight at
+    /// the other fighter once it is raised.
+    static float GuitarTurn(WeaponSide side) => side.Facing;
 
     public static WeaponParts Guitar(WeaponSide side)
     {
         var go = WeaponBuilder.Object(side, side.Name("Guitare"));
-        go.transform.angleDegrees = side.Facing - GuitarTurn;
+        go.transform.angleDegrees = 0;
+        float turn = GuitarTurn(side);
         var rb = WeaponBuilder.Body(go, side, BluntTuning.GuitarBody);
         var art = new WeaponArt();
         float neck = BluntTuning.GuitarNeckEnd, half = BluntTuning.GuitarNeckWidth / 2;
         float upper = BluntTuning.GuitarUpperRadius, lower = BluntTuning.GuitarLowerRadius;
         var upperAt = new Vector2(neck + upper * 0.8f, 0);
         var lowerAt = new Vector2(neck + upper * 1.6f + lower * 0.7f, 0);
-        WeaponBuilder.Solid(go, art, Turn(Box(-0.2f, neck + 0.1f, half), GuitarTurn), WeaponArt.Wood, WeaponArt.WoodEdge);
-        Round(go, art, Turn(new[] { upperAt }, GuitarTurn)[0], upper);
-        Round(go, art, Turn(new[] { lowerAt }, GuitarTurn)[0], lower);
-        art.Detail(new CircleShape(0.13f, Turn(new[] { lowerAt - new Vector2(lower * 0.35f, 0) }, GuitarTurn)[0]), WeaponArt.Outline);
-        art.Detail(new StrokeShape(Turn(new[] { new Vector2(-0.1f, 0), lowerAt + new Vector2(lower * 0.2f, 0) }, GuitarTurn), 0.025f), WeaponArt.MetalEdge);
+        WeaponBuilder.Solid(go, art, Turn(Box(-0.2f, neck + 0.1f, half), turn), WeaponArt.Wood, WeaponArt.WoodEdge);
+        Round(go, art, Turn(new[] { upperAt }, turn)[0], upper);
+        Round(go, art, Turn(new[] { lowerAt }, turn)[0], lower);
+        art.Detail(new CircleShape(0.13f, Turn(new[] { lowerAt - new Vector2(lower * 0.35f, 0) }, turn)[0]), WeaponArt.Outline);
+        art.Detail(new StrokeShape(Turn(new[] { new Vector2(-0.1f, 0), lowerAt + new Vector2(lower * 0.2f, 0) }, turn), 0.025f), WeaponArt.MetalEdge);
         WeaponBuilder.Draw(go, art, "guitar");
-        var indicator = WeaponBuilder.ReadyIndicator(go, side, Turn(new[] { upperAt }, GuitarTurn)[0], 0.12f);
+        var indicator = WeaponBuilder.ReadyIndicator(go, side, Turn(new[] { upperAt }, turn)[0], 0.12f);
 
         var guitar = WeaponBuilder.Controller<Guitarre>(go, side, SoundRecipes.Strum);
         guitar.rb = rb;
@@ -293,14 +307,10 @@ public static class BluntWeapons
     static GameObject Gust(WeaponSide side)
     {
         var go = WeaponBuilder.Loose(side, side.Name("Souffle"));
-        var area = go.AddComponent<CircleCollider2D>();
-        area.isTrigger = true;
-        area.radius = BluntTuning.GustRadius;
-        var lift = go.AddComponent<AreaEffector2D>();
-        lift.useGlobalAngle = true;
-        lift.forceAngle = 90;
-        lift.forceMagnitude = BluntTuning.GustForce;
-        lift.colliderMask = 1 << side.OpponentBodyLayer;
+        var lift = go.AddComponent<GustLift>();
+        lift.target = side.Opponent.Root;
+        lift.radius = BluntTuning.GustRadius;
+        lift.force = BluntTuning.GustForce;
         var air = go.AddComponent<ParticleSystem>();
         air.startColor = new Color(0.75f, 1f, 0.8f, 0.9f);
         air.trailColor = new Color(1, 1, 1, 0);
@@ -345,6 +355,8 @@ public static class BluntWeapons
         r.color = side.SideColour;
         r.sortingLayer = SortingLayers.Effects;
         go.AddComponent<DestroyInTime>().timeToDesactive = BluntTuning.NoteSteps;
+        // A note is spent on whatever it meets.
+        go.AddComponent<Limbclash.Arenas.DestroyOnHit>();
         WeaponBuilder.Hit(go, side, BluntTuning.NoteHit);
         return go;
     }

@@ -59,8 +59,11 @@ public static class PoweredHands
         var saber = WeaponBuilder.Controller<lightsab>(go, side, SoundRecipes.Saber);
         saber.MainSabre = main;
         saber.maniment = PoweredTuning.SaberManiment;
-        WeaponBuilder.Hit(go, side, new HitTuning(lightsab.Single.Damage, lightsab.Single.Weapon, PoweredTuning.SaberChocTete,
-            lightsab.Single.Member, lightsab.Single.SmallMember));
+        saber.DamageScale = PoweredTuning.SaberDamageScale;
+        // The main saber starts in the single form's values, which its switch changes; the second saber keeps its own.
+        WeaponBuilder.Hit(go, side, main
+            ? new HitTuning(lightsab.Single.Damage * PoweredTuning.SaberDamageScale, lightsab.Single.Weapon, PoweredTuning.SaberChocTete, lightsab.Single.Member, lightsab.Single.SmallMember)
+            : PoweredTuning.SecondSaberHit);
         return go;
     }
 
@@ -133,6 +136,7 @@ public static class PoweredHands
         var arm = WeaponBuilder.Controller<IronHand>(go, side, SoundRecipes.Fire);
         arm.maniment = PoweredTuning.IronManiment;
         arm.Corps = side.Own.Torso;
+        arm.LiftScale = PoweredTuning.IronLiftScale;
         arm.Indic = WeaponBuilder.ReadyIndicator(go, side, new Vector2(0.4f, 0), 0.1f);
         arm.PowerAbilityFire = new AudioClip(SoundRecipes.Fire.Name, SoundRecipes.Fire);
         arm.PowerAbilityFly = new AudioClip(SoundRecipes.Jet.Name, SoundRecipes.Jet);
@@ -345,7 +349,10 @@ public static class PoweredHands
     /// The meteor shower rides above the other fighter: each drop falls near wherever that fighter is.
     static MeteoreApparition MeteorShower(WeaponSide side)
     {
-        var holder = new GameObject(side.Name("Meteor shower")).Under(side.Opponent.Torso.gameObject);
+        var holder = new GameObject(side.Name("Meteor shower"));
+        // Switched on once filled: the shower makes its copies of the meteor when it wakes.
+        holder.SetActive(false);
+        holder.Under(side.Opponent.Torso.gameObject);
         var shower = holder.AddComponent<MeteoreApparition>();
         shower.fireTime = PoweredTuning.MeteorEverySeconds;
         shower.pooledAmount = PoweredTuning.MeteorPool;
@@ -360,10 +367,12 @@ public static class PoweredHands
         art.Detail(new CircleShape(0.1f, new Vector2(0.12f, 0.1f)), Color.Lerp(PoweredTuning.Rock, Color.black, 0.3f));
         WeaponBuilder.Draw(meteor, art, "meteor");
         var tail = WeaponBuilder.Child(meteor, meteor.name + " tail", Vector2.Zero, 90);
-        PowerPieces.Stream(tail, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.3f, speed: 4, size: 0.2f, rate: 60, spread: 20);
+        PowerPieces.Stream(tail, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.35f, speed: 3, size: 0.32f, rate: 70, spread: 25);
+        PowerPieces.Glow(meteor, new Sprite("meteor glow", new SpritePart(new CircleShape(PoweredTuning.MeteorRadius * 1.5f), Color.white)), PoweredTuning.Flame.WithAlpha(0.35f), -1);
         // The template waits, switched off, under the shower; its copies are made at the scene root.
         meteor.transform.SetParent(holder.transform);
         shower.bloc = meteor;
+        holder.SetActive(true);
         return shower;
     }
 

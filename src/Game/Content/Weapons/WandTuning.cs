@@ -12,16 +12,19 @@ public static class WandTuning
     /// Shaft from the grip to the tip, its width, and the star at the tip. Units: world units.
     public const float ShaftBack = -0.15f, ShaftTip = 1.7f, ShaftWidth = 0.13f, StarRadius = 0.3f;
     /// Gain of the steering force. Units: force per unit of direction, before Δt.
-    public const float Maniment = 250f;
+    public const float Maniment = 120f;
     /// Launch strength of the spells (the bolt gets it on both own axes, the crate twice, the teleport 1/1.5). Units: impulse.
     public const float Speed = 5f;
+
+    /// The wand itself strikes a little softer than a sword: its spells do the rest.
+    public static HitTuning WandHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.85f };
 
     // ---- attack bolt ----
     public const int Bolts = 3;
     public const float BoltRadius = 0.2f, BoltMass = 0.3f;
     /// Fixed steps a bolt flies before it goes.
     public const int BoltSteps = 60;
-    public static HitTuning BoltHit => new(Damage: 0.07f, ChocWeapon: 3f, ChocTete: 5f, ChocMember: 4f, ChocSmallMember: 8f);
+    public static HitTuning BoltHit => new(Damage: 0.035f, ChocWeapon: 3f, ChocTete: 5f, ChocMember: 4f, ChocSmallMember: 8f);
 
     // ---- shield crate ----
     public const int Crates = 2;

@@ -57,7 +57,7 @@ public static class WandWeapons
         wand.arrow = Pool(side, Bolt(side), WandTuning.Bolts);
         wand.caisse = Pool(side, Crate(side), WandTuning.Crates);
         wand.Teleportation = Pool(side, TeleportShot(side), WandTuning.Teleports);
-        WeaponBuilder.Hit(go, side, HitTuning.Sword);
+        WeaponBuilder.Hit(go, side, WandTuning.WandHit);
         return WeaponParts.Of(go, tip);
     }
 
@@ -80,6 +80,8 @@ public static class WandWeapons
         r.additive = true;
         r.sortingLayer = SortingLayers.Effects;
         go.AddComponent<DestroyInTime>().timeToDesactive = WandTuning.BoltSteps;
+        // A bolt bursts on whatever it meets.
+        go.AddComponent<Limbclash.Arenas.DestroyOnHit>();
         WeaponBuilder.Hit(go, side, WandTuning.BoltHit);
         return go;
     }

@@ -12,6 +12,13 @@ public static class WeaponKits
     static readonly Dictionary<int, Func<WeaponSide, WeaponParts>> builds = new()
     {
         [1] = SwordWeapons.Sword,
+        [4] = ShooterWeapons.Gun,
+        [7] = ShooterWeapons.Bow,
+        [15] = GadgetWeapons.Bomb,
+        [16] = GadgetWeapons.PortalGun,
+        [21] = ShooterWeapons.Sniper,
+        [26] = ShooterWeapons.Bazooka,
+        [28] = ShooterWeapons.Shuriken,
         [12] = BladeWeapons.Dagger,
         [14] = BladeWeapons.Katana,
         [17] = BladeWeapons.Scythe,
@@ -20,7 +27,10 @@ public static class WeaponKits
         [20] = BladeWeapons.Lance,
         [24] = BladeWeapons.Spear,
         [2] = BluntWeapons.Hammer,
+        [3] = SwingingWeapons.Hook,
         [5] = WandWeapons.Wand,
+        [6] = SwingingWeapons.Flail,
+        [8] = SwingingWeapons.Boomerang,
         [9] = PoweredHands.Glove,
         [10] = BluntWeapons.IceCream,
         [11] = ShieldWeapons.Boots,
@@ -31,12 +41,14 @@ public static class WeaponKits
         [27] = BluntWeapons.Pickaxe,
         [29] = PoweredHands.IronArm,
         [30] = BluntWeapons.Paintbrush,
+        [31] = SwingingWeapons.ElectricAxe,
     };
 
     /// Weapons that no roster index selects, by name: met in the practice scene and the power scenario.
     static readonly Dictionary<string, Func<WeaponSide, WeaponParts>> unlisted = new()
     {
         ["two-player-sword"] = BluntWeapons.TwoPlayerSword,
+        ["whip"] = SwingingWeapons.Whip,
     };
 
     public static bool IsBuilt(int index) => builds.ContainsKey(index);

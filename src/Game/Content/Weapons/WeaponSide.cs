@@ -14,6 +14,8 @@ public sealed record WeaponSide(Scene Scene, bool IsRed, FighterParts Own, Fight
     public int Layer => IsRed ? FightLayers.RedWeapon : FightLayers.BlueWeapon;
     /// The layer of weapon parts while a power runs.
     public int PowerLayer => IsRed ? FightLayers.RedPower : FightLayers.BluePower;
+    /// The layer of the knock-back fields round the side's weapon heads: they meet only the other fighter.
+    public int FieldLayer => IsRed ? FightLayers.RedField : FightLayers.BlueField;
     public int BodyLayer => IsRed ? FightLayers.RedBody : FightLayers.BlueBody;
     public int OpponentBodyLayer => IsRed ? FightLayers.BlueBody : FightLayers.RedBody;
     /// Cyan for blue, yellow for red: indicators and energy.

@@ -30,6 +30,8 @@ public sealed class Faux : CooldownWeapon
 
     CircleCollider2D? area;
     SpriteRenderer[]? ghosted;
+    // Each ghosted sprite's own opacity: a part drawn see-through (an empty charge bar) comes back as it was.
+    float[] opacity = Array.Empty<float>();
 
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
@@ -80,24 +82,28 @@ public sealed class Faux : CooldownWeapon
     {
         if (PlayerParent == null) return;
         ghosted = PlayerParent.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        foreach (var r in ghosted)
+        if (opacity.Length < ghosted.Length) opacity = new float[ghosted.Length];
+        for (int i = 0; i < ghosted.Length; i++)
         {
+            var r = ghosted[i];
+            opacity[i] = r.color.a;
             if (r.gameObject.tag == Tags.Weapon) continue;
-            r.color = r.color.WithAlpha(GhostOpacity);
+            r.color = r.color.WithAlpha(GhostOpacity * r.color.a);
             r.gameObject.layer = FightLayers.OutOfPlay;
         }
     }
 
-    /// The same sprites come back opaque, on their side's body layer (the blue one for both humans of a
+    /// The same sprites come back as they were, on their side's body layer (the blue one for both humans of a
     /// two-player survival run).
     void Unghost()
     {
         if (ghosted == null) return;
         int layer = !PlayerOneOrTwo || (gManag?.TwoPlayerSurvival ?? false) ? FightLayers.BlueBody : FightLayers.RedBody;
-        foreach (var r in ghosted)
+        for (int i = 0; i < ghosted.Length; i++)
         {
-            if (r == null || r.gameObject.tag == Tags.Weapon) continue;
-            r.color = r.color.WithAlpha(1);
+            var r = ghosted[i];
+            if (r.gameObject.tag == Tags.Weapon) continue;
+            r.color = r.color.WithAlpha(opacity[i]);
             r.gameObject.layer = layer;
         }
         ghosted = null;

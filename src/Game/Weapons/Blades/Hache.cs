@@ -35,12 +35,22 @@ public sealed class Hache : CooldownWeapon
     /// units per second, per second.
     public const float SideImpulse = 150f, LiftImpulse = 1000f, SlamImpulse = -300f, AxeSlamImpulse = -500f;
 
+    // The head's ground sensor: it feels the ground only while a strike could raise a rock, so a head resting
+    // on the ground costs nothing the rest of the time, and one already on it counts as it enters the window.
+    Collider2D? strikeSensor;
+    // The three indicator parts, gathered once: they are painted every step.
+    SpriteRenderer?[] indicators = Array.Empty<SpriteRenderer?>();
+
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
     protected override void Created()
     {
         rb = GetComponent<Rigidbody2D>();
-        Paint(SideColour(isBlue), symboleUlt, symboleUlt1, symboleUlt2);
+        indicators = new[] { symboleUlt, symboleUlt1, symboleUlt2 };
+        Paint(SideColour(isBlue), indicators);
+        foreach (var c in GetComponentsInChildren<Collider2D>())
+            if (c.isTrigger) strikeSensor = c;
+        if (strikeSensor != null) strikeSensor.enabled = false;
     }
 
     protected override void FixedUpdate()
@@ -49,9 +59,9 @@ public sealed class Hache : CooldownWeapon
         Steer(Bras, direction, maniment);
         direction = Normalise(SteeringVector());
         if (direction != Vector2.Zero) Power = direction;
-        WhileReady(direction, isBlue, symboleUlt, symboleUlt1, symboleUlt2);
+        WhileReady(direction, isBlue, indicators);
 
-        if (FirePower(CooldownSteps, Color.white, symboleUlt, symboleUlt1, symboleUlt2))
+        if (FirePower(CooldownSteps, Color.white, indicators))
         {
             gameObject.layer = gameObject.layer == FightLayers.BlueWeapon ? FightLayers.BluePower : FightLayers.RedPower;
             if (Corps != null) Corps.constraints |= RigidbodyConstraints2D.FreezeRotation;
@@ -71,11 +81,19 @@ public sealed class Hache : CooldownWeapon
             gameObject.layer = gameObject.layer == FightLayers.BluePower ? FightLayers.BlueWeapon : FightLayers.RedWeapon;
             if (Corps != null) Corps.constraints &= ~RigidbodyConstraints2D.FreezeRotation;
         }
+
+        if (strikeSensor != null)
+        {
+            bool open = Cooldown >= 1 && Cooldown <= RockFrom && !Impact;
+            if (strikeSensor.enabled != open) strikeSensor.enabled = open;
+        }
     }
 
     /// The ground strike: one rock per power, only while the slam may raise one, and not while an earlier rock
     /// still stands.
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other) => GroundStrike(other);
+
+    internal void GroundStrike(Collider2D other)
     {
         if (other.tag != Tags.Ground && other.tag != Tags.Bouncy) return;
         if (Montagne == null || Montagne.activeSelf || Cooldown < 1 || Cooldown > RockFrom || Impact) return;

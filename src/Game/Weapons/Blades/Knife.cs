@@ -41,7 +41,9 @@ public sealed class Knife : CooldownWeapon
 
     Rigidbody2D? slice;
 
-    public override bool? ReadyShown => ImageIsReady == null ? null : ImageIsReady.color == SideColour(IsBlue);
+    /// The dagger keeps its side colour through the short wait between slashes: it shows ready once that wait
+    /// is over too.
+    public override bool? ReadyShown => ImageIsReady == null ? null : ImageIsReady.color == SideColour(IsBlue) && PowerReady;
 
     protected override void Created()
     {

@@ -1,7 +1,7 @@
 // The dagger's slice: thrown by a slash, it takes its fighter out of touch at once, carries the fighter past itself
-// at its eighth step and lets the fighter land at its fifteenth, when it switches itself off. The fighter never
-// lands inside the ground: the jump stops short of any ground on its way and keeps the fighter's lowest part
-// above the ground below.
+// at its eighth step and lets the fighter land at its fifteenth, when it switches itself off. The fighter jumps
+// whole, every part by the torso's shift, so it lands in the pose it left in. It never lands inside the ground:
+// the jump stops short of any ground on its way and keeps the fighter's lowest part clear of the ground below.
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
@@ -26,7 +26,8 @@ public sealed class teleportKnife : Component
     /// Units: fixed steps of the slice.
     public const int JumpAt = 8, EndAt = 15;
     public const float LandingDivisor = 1.1f;
-    /// Room kept between the fighter and the ground it jumps towards or lands over. Units: world units.
+    /// Room kept between the fighter and the ground it jumps towards or lands over, beyond what it falls before it
+    /// can touch again. Units: world units.
     public const float GroundMargin = 0.3f;
     /// What counts as ground for the jump: arena ground and props.
     public const int SolidLayers = (1 << FightLayers.Ground) | (1 << FightLayers.Props);
@@ -95,10 +96,18 @@ public sealed class teleportKnife : Component
         var from = new Vector2(torso.X, torso.Y);
         var target = new Vector2(here.X, here.Y) + new Vector2(DistanceToTeleport.X, DistanceToTeleport.Y) / 2;
 
-        float below = 0;
+        // The fighter stays out of touch until the slice ends: it lands with room for its lowest part to fall
+        // until then, at its speed and under gravity.
+        float below = 0, sinking = 0;
         foreach (var rb in bodies)
-            if (rb.isActiveAndEnabled) below = MathF.Max(below, from.Y - rb.position.Y);
-        target = SafeTarget(from, target, below + GroundMargin);
+        {
+            if (!rb.isActiveAndEnabled) continue;
+            below = MathF.Max(below, from.Y - rb.position.Y);
+            sinking = MathF.Max(sinking, -rb.velocity.Y);
+        }
+        float untouched = (EndAt - JumpAt) * Time.fixedDeltaTime;
+        float fall = sinking * untouched + 0.5f * MathF.Max(0, -Physics2D.gravity.Y) * untouched * untouched;
+        target = SafeTarget(from, target, below + GroundMargin + fall);
 
         var shift = target - from;
         foreach (var rb in bodies)

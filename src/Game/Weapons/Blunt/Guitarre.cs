@@ -42,6 +42,10 @@ public sealed class Guitarre : CooldownWeapon
     {
         rb = GetComponent<Rigidbody2D>();
         StatePower = Random.Range(0, Effects);
+        Optional(Laser, "laser");
+        Optional(UpSouffle, "gust");
+        Optional(RandomAttackNote, "notes");
+        Optional(symboleUlt, "ready indicator");
         Paint(EffectColour(StatePower), symboleUlt);
     }
 

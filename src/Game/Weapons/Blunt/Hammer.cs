@@ -22,6 +22,7 @@ public sealed class Hammer : SwordFamily
     protected override void Created()
     {
         base.Created();
+        Optional(KnockBack, "knock-back field");
         // The gauge is drawn in front of everything, fighters included.
         if (SwordCharge != null) SwordCharge.sortingLayer = SortingLayers.Effects;
         if (KnockBack != null) KnockBack.forceMagnitude = KnockBackForce;

@@ -29,6 +29,8 @@ public sealed class IceCream : CooldownWeapon
     protected override void Created()
     {
         rb = GetComponent<Rigidbody2D>();
+        Optional(Montagne, "scoop");
+        Optional(symboleUlt, "ready indicator");
         Paint(ReadyColour(isBlue), symboleUlt);
     }
 
@@ -56,9 +58,10 @@ public sealed class IceCream : CooldownWeapon
             Montagne.SetActive(true);
             if (Montagne.GetComponent<Rigidbody2D>() is { } scoop)
             {
-                scoop.velocity = Vector2.Zero;
+                // The relative impulse on the scoop at rest, as the velocity it makes (a body just switched on may
+                // not carry its mass or its new pose yet).
                 scoop.angularVelocity = 0;
-                scoop.AddForce(Transform.Rotate(ScoopImpulse, Montagne.transform.angleDegrees), ForceMode2D.Impulse);
+                scoop.velocity = Transform.Rotate(ScoopImpulse, Montagne.transform.angleDegrees) / scoop.mass;
             }
             Scoops++;
         }

@@ -42,7 +42,7 @@ public sealed class LaserBeam : Component
     protected override void FixedUpdate()
     {
         cooldown--;
-        var from = Start();
+        var from = Origin();
         var dir = Direction();
         End = from + dir * length;
         if (Physics2D.Raycast(from, dir, length, stopMask) is not { } hit) return;
@@ -58,12 +58,12 @@ public sealed class LaserBeam : Component
     protected override void LateUpdate()
     {
         if (beam is not { positionCount: >= 2 }) return;
-        var from = Start();
+        var from = Origin();
         beam.SetPosition(0, new Vector3(from.X, from.Y, 0));
         beam.SetPosition(1, new Vector3(End.X, End.Y, 0));
     }
 
-    Vector2 Start() { var p = transform.position; return new Vector2(p.X, p.Y); }
+    Vector2 Origin() { var p = transform.position; return new Vector2(p.X, p.Y); }
 
     Vector2 Direction() { var r = transform.right; return new Vector2(r.X, r.Y); }
 }

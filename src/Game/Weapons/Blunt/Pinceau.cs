@@ -30,6 +30,13 @@ public sealed class Pinceau : CooldownWeapon
 
     public int Throws { get; private set; }
 
+    protected override void Created()
+    {
+        Optional(Encre, "ink blob");
+        Optional(TrailBaguette, "trail");
+        Optional(ImageIsReady, "ready indicator");
+    }
+
     protected override void FixedUpdate()
     {
         CountSteps();
@@ -48,8 +55,8 @@ public sealed class Pinceau : CooldownWeapon
                 Encre.SetActive(true);
                 if (Encre.GetComponent<Rigidbody2D>() is { } blob)
                 {
-                    blob.velocity = Vector2.Zero;
-                    blob.AddForce(YoyoPower * ThrowImpulse, ForceMode2D.Impulse);
+                    // The impulse on the blob at rest, as the velocity it makes: a body just switched on may not carry its mass yet.
+                    blob.velocity = YoyoPower * ThrowImpulse / blob.mass;
                 }
                 Throws++;
             }

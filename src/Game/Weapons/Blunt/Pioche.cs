@@ -39,6 +39,10 @@ public sealed class Pioche : CooldownWeapon
         rb = GetComponent<Rigidbody2D>();
         StatePower = Random.Range(0, Powers);
         StatePower = Random.Range(0, Powers);
+        Optional(Tnt, "dynamite");
+        Optional(Rock, "rock");
+        Optional(Piston, "piston");
+        Optional(Logo, "loaded-power picture");
         ShowLoaded();
     }
 
@@ -74,7 +78,8 @@ public sealed class Pioche : CooldownWeapon
                     Tnt.SetActive(false);
                     Tnt.transform.position = transform.position;
                     Tnt.SetActive(true);
-                    Tnt.GetComponent<Rigidbody2D>()?.AddForce(Power * ThrowImpulse, ForceMode2D.Impulse);
+                    // The impulse on the dynamite at rest, as the velocity it makes: a body just switched on may not carry its mass yet.
+                    if (Tnt.GetComponent<Rigidbody2D>() is { } stick) stick.velocity = Power * ThrowImpulse / stick.mass;
                 }
                 TntLogo?.SetActive(false);
                 break;

@@ -3,10 +3,11 @@
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Fighters;
+using Limbclash.Match;
 
 namespace Limbclash.Weapons;
 
-public sealed class Boot : CooldownWeapon
+public sealed class Boot : CooldownWeapon, IBoots
 {
     /// The body the jump throws up.
     public Rigidbody2D? rb;
@@ -26,6 +27,8 @@ public sealed class Boot : CooldownWeapon
     public PointEffector2D? KnockBack;
     public CircleCollider2D? KnockBackTaille;
     public AudioClip? PowerAbilityExplosion;
+    /// Relates the jump's impulse to the weight of the fighter it throws (1 keeps it as given).
+    public float JumpScale = 1f;
 
     /// Leg swing speed while the boots are worn. Units: degrees per second.
     public const float LegSpeed = 2000f;
@@ -44,6 +47,7 @@ public sealed class Boot : CooldownWeapon
         if (vite2 != null) vite2.revSpeed = LegSpeed;
         if (KnockBack != null) KnockBack.forceMagnitude = BlastForce;
         if (KnockBackTaille != null) KnockBackTaille.radius = BlastRadius;
+        PowerObject.ReportMissing(this, Debug, ("jumping body", rb), ("legs", vite), ("second leg", vite2), ("trail", YOYO), ("landing blast", ExplosionYoyo));
     }
 
     protected override void FixedUpdate()
@@ -64,7 +68,7 @@ public sealed class Boot : CooldownWeapon
             CountPower();
             TrailYOYO = YOYO?.GetComponent<ParticleSystem>();
             if (TrailYOYO != null) TrailYOYO.trailColor = Color.white;
-            rb?.AddForce(JumpImpulse, ForceMode2D.Impulse);
+            rb?.AddForce(JumpImpulse * JumpScale, ForceMode2D.Impulse);
             GoOn = true;
         }
 

@@ -51,6 +51,7 @@ public sealed class Bouclier : CooldownWeapon
     {
         Power = Random.Range(0, 2);
         ShowPower();
+        PowerObject.ReportMissing(this, Debug, ("shield body", rb), ("indicator", ImageIsReady), ("shockwave", Shockwave), ("arm", Bras), ("forearm", avantBras), ("torso", Corps));
     }
 
     protected override void FixedUpdate()

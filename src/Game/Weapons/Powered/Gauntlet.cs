@@ -59,6 +59,8 @@ public sealed class Gauntlet : WeaponController
         if (KnockBackTaille != null) KnockBackTaille.radius = KnockRadius;
         if (BoomGrab != null) BoomGrab.enabled = true;
         rb = GetComponent<Rigidbody2D>();
+        PowerObject.ReportMissing(this, Debug, ("other hand", AutreMain), ("other glove", AutreGloves), ("steering", Directionplayer), ("indicator", imageGant),
+            ("other indicator", autreImageGant), ("jets", Propulse1), ("other jets", Propulse2), ("fist shot", PunchJet1), ("other fist shot", PunchJet2));
     }
 
     protected override void FixedUpdate()

@@ -69,6 +69,8 @@ public sealed class InfinityGauntlet : CooldownWeapon
         StatePower = Random.Range(0, Powers);
         // At creation the black hole shows green, as the slow-down does.
         Paint(StatePower == BlackHolePower ? new Color(0, 1, 0) : Shown(StatePower), ImageCrystale);
+        PowerObject.ReportMissing(this, Debug, ("crystal", ImageCrystale), ("reflection", ImageReflet), ("protection", Protection), ("black hole", TrouNoir),
+            ("meteor shower", MeteorLOL), ("slow-down area", Ralentissement), ("ray", Rayon), ("own steering", DirCode));
     }
 
     protected override void FixedUpdate()

@@ -28,6 +28,8 @@ public sealed class IronHand : CooldownWeapon
     public float maniment;
     public Vector2 direction;
     public Vector2 Power;
+    /// Relates the flight's lift to the weight of the fighter it carries (1 keeps it as given).
+    public float LiftScale = 1f;
 
     public const int Flamethrower = 0, FlightPower = 1, LaserShot = 2;
     /// Units: fixed steps.
@@ -60,6 +62,7 @@ public sealed class IronHand : CooldownWeapon
         rb = GetComponent<Rigidbody2D>();
         StatePower = Random.Range(0, 3);
         Paint(Shown(StatePower), Indic);
+        PowerObject.ReportMissing(this, Debug, ("indicator", Indic), ("laser", Laser), ("flame", Flamme), ("flame puff", FlammeEffect), ("jet", Propulsion), ("torso", Corps));
     }
 
     protected override void FixedUpdate()
@@ -113,7 +116,7 @@ public sealed class IronHand : CooldownWeapon
         }
         if (flametrow && Cooldown == ArmFreeAt && rb != null) rb.constraints &= ~RigidbodyConstraints2D.FreezeRotation;
 
-        if (Flight && Cooldown > FlightEndsAt) Corps?.AddForce(new Vector2(0, -FlightLift * Power.Y));
+        if (Flight && Cooldown > FlightEndsAt) Corps?.AddForce(new Vector2(0, -FlightLift * LiftScale * Power.Y));
         if (Flight && Cooldown == FlightEndsAt)
         {
             Propulsion?.SetActive(false);

@@ -31,6 +31,8 @@ public sealed class lightsab : CooldownWeapon
     public float maniment;
     public Vector2 direction;
     public Vector2 Power;
+    /// Relates the forms' damage to the fight's health scale (1 keeps it as the table gives it).
+    public float DamageScale = 1f;
 
     /// Units: fixed steps.
     public const int CooldownSteps = 10;
@@ -53,6 +55,9 @@ public sealed class lightsab : CooldownWeapon
         saberStat = GetComponent<CollisionWeapon>();
         rb = GetComponent<Rigidbody2D>();
         if (MainSabre) InvokeRepeating(PowerRandom, RollEverySeconds, RollEverySeconds);
+        if (MainSabre)
+            PowerObject.ReportMissing(this, Debug, ("hit component", saberStat), ("hinge", mainHing), ("second saber", AutreSabre), ("double blade", doubleSabreApp),
+                ("lightning charge", forceEclair), ("lightning", forceEclairPower), ("force punch charge", forcePunch), ("force punch", forcePunchPower));
     }
 
     protected override void FixedUpdate()
@@ -87,19 +92,32 @@ public sealed class lightsab : CooldownWeapon
         }
         if (!DoubleActive && AutreSabre != null)
         {
-            AutreSabre.transform.position = transform.position;
+            PlaceSecondSaber(AutreSabre);
             AutreSabre.SetActive(true);
         }
         else AutreSabre?.SetActive(false);
         doubleSabreApp?.SetActive(DoubleActive);
         if (saberStat != null)
         {
-            saberStat.DAMAGE = form.Damage;
+            saberStat.DAMAGE = form.Damage * DamageScale;
             saberStat.chocpowerMember = form.Member;
             saberStat.chocpowerSmallMember = form.SmallMember;
             saberStat.chocpowerWeapon = form.Weapon;
         }
         if (mainHing != null) mainHing.limits = new JointAngleLimits2D(-form.Limit, form.Limit);
+    }
+
+    /// The second saber comes back in the hand that holds it. Set down at this saber instead, its grip would tear
+    /// the other arm across for several steps.
+    void PlaceSecondSaber(GameObject second)
+    {
+        if (second.GetComponent<HingeJoint2D>() is { connectedBody: { } hand } grip)
+        {
+            var held = hand.transform.TransformPoint(new Vector3(grip.connectedAnchor, 0));
+            var offset = Transform.Rotate(grip.anchor, second.transform.angleDegrees);
+            second.transform.position = new Vector3(held.X - offset.X, held.Y - offset.Y, 0);
+        }
+        else second.transform.position = transform.position;
     }
 
     void Release()

@@ -49,6 +49,10 @@ public sealed class Baguette : CooldownWeapon
     {
         rb = GetComponent<Rigidbody2D>();
         TrailBaguette = Baguet?.GetComponent<ParticleSystem>();
+        Optional(TrailBaguette, "wand tip");
+        Optional(arrow, "attack bolts");
+        Optional(caisse, "shield crates");
+        Optional(Teleportation, "teleport projectiles");
         StatePower = Random.Range(0, Spells);
         Tip(SpellColour(StatePower));
     }
@@ -77,6 +81,9 @@ public sealed class Baguette : CooldownWeapon
         StatePower = Random.Range(0, Spells);
         Tip(CastColour);
     }
+
+    /// The tip's particles show the next spell's colour while the power is ready.
+    public override bool? ReadyShown => TrailBaguette is null ? null : PowerReady;
 
     GameObject? CastAttack()
     {
@@ -115,8 +122,9 @@ public sealed class Baguette : CooldownWeapon
         {
             body.velocity = Vector2.Zero;
             body.angularVelocity = 0;
-            // The body may not have caught up with the new pose yet: turn the impulse by the object's angle.
-            body.AddForce(Transform.Rotate(impulse, spell.transform.angleDegrees), ForceMode2D.Impulse);
+            // An impulse on a body at rest, given as the velocity it makes: a body just switched on may not carry
+            // its mass yet, nor the new pose, so the impulse is turned by the object's angle and divided here.
+            body.velocity = Transform.Rotate(impulse, spell.transform.angleDegrees) / body.mass;
         }
         return spell;
     }

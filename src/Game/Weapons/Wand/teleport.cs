@@ -101,16 +101,16 @@ public sealed class teleport : Component
         return new Vector2(Math.Clamp(p.X, -side, side), MathF.Max(p.Y, ArenaBoundary.BottomTop + ArenaMargin));
     }
 
-    static readonly Vector2[] Ring = Enumerable.Range(0, 8)
-        .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4))).ToArray();
-
-    /// No ground, wall or prop at the spot nor within `Clearance` of it.
+    /// No ground, wall or prop at the spot nor at eight points around it, `Clearance` away.
     bool IsFree(Vector2 spot)
     {
         const int solid = (1 << FightLayers.Ground) | (1 << FightLayers.Props) | (1 << FightLayers.Default);
         if (Blocks(spot, solid)) return false;
-        foreach (var d in Ring)
-            if (Blocks(spot + d * Clearance, solid)) return false;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            if (Blocks(spot + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Clearance, solid)) return false;
+        }
         return true;
     }
 

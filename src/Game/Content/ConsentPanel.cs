@@ -1,0 +1,64 @@
+// The consent question's sprites for the menu scene: the panel "Gdp" with its answers "AcceptGDPR" and
+// "RefuseGDPR", and the title screen's "PrivacyButton" that opens it again. All start hidden: the game state shows
+// the panel to a European player who has not answered, and the privacy button once they have. The menu's touch
+// handling finds the answers and the button by name, through their tap-target colliders.
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Content;
+
+public static class ConsentPanel
+{
+    public const string AcceptName = "AcceptGDPR", RefuseName = "RefuseGDPR";
+    /// Panel and button sizes. Units: world units.
+    public static readonly Vector2 PanelSize = new(15f, 6f), AnswerSize = new(4.2f, 1.6f), PrivacySize = new(3.4f, 1.1f);
+
+    static readonly Color Edge = new(1, 1, 1, 0.9f);
+    static readonly Color Back = new(0.1f, 0.1f, 0.13f, 0.95f);
+    static readonly Color AcceptColour = new(0.25f, 0.55f, 0.85f), RefuseColour = new(0.5f, 0.5f, 0.56f);
+
+    /// Builds the panel centred at `centre` and the privacy button at `privacyAt`, in `language` ("en" or "zh").
+    public static (GameObject panel, GameObject privacy) Build(Scene s, Vector2 centre, Vector2 privacyAt, string language)
+    {
+        string T(HostText text) => language == "en" ? text.en : text.zh;
+        var panel = s.Create(ObjectNames.ConsentPanel).At(centre.X, centre.Y);
+        Draw(panel, new Sprite("consent panel",
+            new SpritePart(new BoxShape(PanelSize + new Vector2(0.2f, 0.2f), 0.7f), Edge),
+            new SpritePart(new BoxShape(PanelSize, 0.6f), Back),
+            new SpritePart(new TextShape(T(HostText.ConsentQuestion), 0.8f, new Vector2(0, 1.4f)), Color.white)), 0);
+        Button(panel, AcceptName, T(HostText.Accept), new Vector2(-3.2f, -1.2f), AnswerSize, AcceptColour);
+        Button(panel, RefuseName, T(HostText.Refuse), new Vector2(3.2f, -1.2f), AnswerSize, RefuseColour);
+        panel.SetActive(false);
+
+        var privacy = s.Create(ObjectNames.PrivacyButton).At(privacyAt.X, privacyAt.Y);
+        Draw(privacy, new Sprite("privacy button",
+            new SpritePart(new BoxShape(PrivacySize, 0.4f), RefuseColour),
+            new SpritePart(new TextShape(T(HostText.Privacy), 0.5f), Color.white)), 0);
+        Tap(privacy, PrivacySize);
+        privacy.SetActive(false);
+        return (panel, privacy);
+    }
+
+    static void Button(GameObject panel, string name, string label, Vector2 at, Vector2 size, Color colour)
+    {
+        var go = new GameObject(name).Under(panel).At(at.X, at.Y);
+        Draw(go, new Sprite(name, new SpritePart(new BoxShape(size, 0.5f), colour), new SpritePart(new TextShape(label, 0.7f), Color.white)), 1);
+        Tap(go, size);
+    }
+
+    // A tap target only: nothing bumps into it.
+    static void Tap(GameObject go, Vector2 size)
+    {
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.isTrigger = true;
+    }
+
+    static void Draw(GameObject go, Sprite sprite, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingLayer = SortingLayers.UI;
+        r.sortingOrder = order;
+    }
+}
