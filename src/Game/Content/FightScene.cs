@@ -57,7 +57,6 @@ public static class FightScene
         // nobody uses.
         var begin = s.Create("GameBegin").AddComponent<GameBegin>();
         begin.TemplateBuilder = Arenas.Build;
-        begin.SurvivalMap = SurvivalPlaceholder(s);
 
         var (left, right) = PracticeScene.BuildSticks(s);
         left.name = ObjectNames.LeftStick;
@@ -71,6 +70,8 @@ public static class FightScene
         red.Root.AddComponent<FighterColour>().red = true;
 
         var kit = WeaponsContent.Arm(s);
+        // After the duel's bars, so that a look-up of the bars finds the duel's first.
+        begin.SurvivalMap = SurvivalCourse.Template(s, SurvivalHud.Build(cam.gameObject));
         var blueBar = HudHolder(kit.BlueBar.gameObject, cam.gameObject);
         var redBar = HudHolder(kit.RedBar.gameObject, cam.gameObject);
         // Hidden until the set-up finds health bars chosen.
@@ -129,14 +130,6 @@ public static class FightScene
             ring.color = StickRing;
         }
         if (stick.transform.GetChild(0).gameObject.GetComponent<UIImage>() is { } knob) knob.color = StickKnob;
-    }
-
-    /// The survival terrain's template: empty until the survival course is built into it.
-    static GameObject SurvivalPlaceholder(Scene s)
-    {
-        var go = s.Create(SurvivalTemplateName);
-        go.SetActive(false);
-        return go;
     }
 
     /// The on-screen holder of a display: its ancestor right under the camera.

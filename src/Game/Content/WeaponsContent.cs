@@ -29,6 +29,7 @@ public static class WeaponsContent
         blueBar.AutreJoueurVie = redBar;
         redBar.AutreJoueurVie = blueBar;
         var message = EndMessage(s, hudParent);
+        SkinSuccessBanner.Build(s, hudParent);
 
         var blueFighter = FighterParts.In(s, ObjectNames.BlueFighter, red: false);
         var redFighter = FighterParts.In(s, ObjectNames.RedFighter, red: true);

@@ -190,21 +190,26 @@ public class BluntWeaponTests
         Assert.Equal(0, sword.timeFirsAtt);
     }
 
-    [Fact]
-    public void The_two_player_sword_fires_when_its_stick_is_centred_even_while_touched_and_needs_only_minus_3_1()
+    [Theory]
+    [InlineData(-3.15f, true)]
+    [InlineData(-3.05f, false)]
+    public void The_two_player_sword_fires_when_its_stick_is_centred_even_while_touched_and_needs_only_minus_3_1(float gauge, bool dashes)
     {
         var arms = new PracticeArms(0, "two-player-sword");
         var sword = arms.Blue<EpeDoublePlayer>();
         arms.WarmUp();
-        sword.Propulsion = -3.15f;
+        // Held off the schedule's next charge, which would fill the gauge within the two steps.
+        sword.CancelInvoke(sword.recupstate);
+        sword.Propulsion = gauge;
         arms.Stick.inputVector = new Vector3(Limbclash.Fighters.Joystick.MaxInput, 0, 0);
         arms.Stick.IsTouching = true;
         arms.Step();
         arms.Stick.inputVector = Vector3.Zero;
         arms.Step();
-        Assert.Equal(1, sword.PowersFired);
-        Assert.True(sword.Gaz!.activeSelf);
-        Assert.Equal(SwordFamily.DashSteps, sword.RecupHit);
+        Assert.Equal(dashes ? 1 : 0, sword.PowersFired);
+        Assert.Equal(dashes, sword.Gaz!.activeSelf);
+        Assert.Equal(dashes ? SwordFamily.DashSteps : 0, sword.RecupHit);
+        Assert.False(sword.PowerhitReady);
     }
 
     [Fact]

@@ -233,26 +233,29 @@ public static class BluntWeapons
 
     // ---- guitar ----
 
-    /// The guitar lies along its own −y: its laser, turned by −90° from it, shines out of its body.
-    const float GuitarTurn = -90f;
+    /// The guitar's own axes stay unturned on both sides and its drawing points towards the other fighter: its
+    /// laser, turned by −90° from those axes, then shines down while the guitar is held level and straight at
+    /// the other fighter once it is raised.
+    static float GuitarTurn(WeaponSide side) => side.Facing;
 
     public static WeaponParts Guitar(WeaponSide side)
     {
         var go = WeaponBuilder.Object(side, side.Name("Guitare"));
-        go.transform.angleDegrees = side.Facing - GuitarTurn;
+        go.transform.angleDegrees = 0;
+        float turn = GuitarTurn(side);
         var rb = WeaponBuilder.Body(go, side, BluntTuning.GuitarBody);
         var art = new WeaponArt();
         float neck = BluntTuning.GuitarNeckEnd, half = BluntTuning.GuitarNeckWidth / 2;
         float upper = BluntTuning.GuitarUpperRadius, lower = BluntTuning.GuitarLowerRadius;
         var upperAt = new Vector2(neck + upper * 0.8f, 0);
         var lowerAt = new Vector2(neck + upper * 1.6f + lower * 0.7f, 0);
-        WeaponBuilder.Solid(go, art, Turn(Box(-0.2f, neck + 0.1f, half), GuitarTurn), WeaponArt.Wood, WeaponArt.WoodEdge);
-        Round(go, art, Turn(new[] { upperAt }, GuitarTurn)[0], upper);
-        Round(go, art, Turn(new[] { lowerAt }, GuitarTurn)[0], lower);
-        art.Detail(new CircleShape(0.13f, Turn(new[] { lowerAt - new Vector2(lower * 0.35f, 0) }, GuitarTurn)[0]), WeaponArt.Outline);
-        art.Detail(new StrokeShape(Turn(new[] { new Vector2(-0.1f, 0), lowerAt + new Vector2(lower * 0.2f, 0) }, GuitarTurn), 0.025f), WeaponArt.MetalEdge);
+        WeaponBuilder.Solid(go, art, Turn(Box(-0.2f, neck + 0.1f, half), turn), WeaponArt.Wood, WeaponArt.WoodEdge);
+        Round(go, art, Turn(new[] { upperAt }, turn)[0], upper);
+        Round(go, art, Turn(new[] { lowerAt }, turn)[0], lower);
+        art.Detail(new CircleShape(0.13f, Turn(new[] { lowerAt - new Vector2(lower * 0.35f, 0) }, turn)[0]), WeaponArt.Outline);
+        art.Detail(new StrokeShape(Turn(new[] { new Vector2(-0.1f, 0), lowerAt + new Vector2(lower * 0.2f, 0) }, turn), 0.025f), WeaponArt.MetalEdge);
         WeaponBuilder.Draw(go, art, "guitar");
-        var indicator = WeaponBuilder.ReadyIndicator(go, side, Turn(new[] { upperAt }, GuitarTurn)[0], 0.12f);
+        var indicator = WeaponBuilder.ReadyIndicator(go, side, Turn(new[] { upperAt }, turn)[0], 0.12f);
 
         var guitar = WeaponBuilder.Controller<Guitarre>(go, side, SoundRecipes.Strum);
         guitar.rb = rb;

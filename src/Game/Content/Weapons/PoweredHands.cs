@@ -367,7 +367,8 @@ public static class PoweredHands
         art.Detail(new CircleShape(0.1f, new Vector2(0.12f, 0.1f)), Color.Lerp(PoweredTuning.Rock, Color.black, 0.3f));
         WeaponBuilder.Draw(meteor, art, "meteor");
         var tail = WeaponBuilder.Child(meteor, meteor.name + " tail", Vector2.Zero, 90);
-        PowerPieces.Stream(tail, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.3f, speed: 4, size: 0.2f, rate: 60, spread: 20);
+        PowerPieces.Stream(tail, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.35f, speed: 3, size: 0.32f, rate: 70, spread: 25);
+        PowerPieces.Glow(meteor, new Sprite("meteor glow", new SpritePart(new CircleShape(PoweredTuning.MeteorRadius * 1.5f), Color.white)), PoweredTuning.Flame.WithAlpha(0.35f), -1);
         // The template waits, switched off, under the shower; its copies are made at the scene root.
         meteor.transform.SetParent(holder.transform);
         shower.bloc = meteor;

@@ -102,7 +102,7 @@ public static class PoweredTuning
     public const float HoleRadius = 3.2f, HolePull = 45f, HoleDrag = 3f, HoleMass = 4f;
     public const int HoleSteps = 150;
     /// Meteor shower: a drop every `MeteorEverySeconds` around the other fighter while it is on.
-    public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.45f, MeteorMass = 3f;
+    public const float MeteorEverySeconds = 0.5f, MeteorSpread = 2.5f, MeteorRadius = 0.6f, MeteorMass = 3f;
     public const int MeteorPool = 5;
     public static readonly HitTuning MeteorHit = new(Damage: 0.06f, ChocWeapon: 4, ChocTete: 5, ChocMember: 5, ChocSmallMember: 8);
     /// Slow-down area: its reach and what a part inside keeps of its speed each step. Units: world units; fraction.
@@ -115,7 +115,9 @@ public static class PoweredTuning
     public static readonly HitTuning RayHit = new(Damage: 0.1f, ChocWeapon: 6, ChocTete: 8, ChocMember: 8, ChocSmallMember: 12);
 
     // ---- colours ----
-    public static readonly Color Leather = new(0.62f, 0.2f, 0.16f);
+    /// Tan leather with a light sole: it shows on every body colour.
+    public static readonly Color Leather = new(0.72f, 0.47f, 0.22f);
+    public static readonly Color LeatherEdge = new(0.92f, 0.72f, 0.45f);
     public static readonly Color Gold = new(0.93f, 0.74f, 0.22f);
     public static readonly Color GoldEdge = new(1f, 0.9f, 0.55f);
     public static readonly Color Flame = new(1f, 0.55f, 0.12f);

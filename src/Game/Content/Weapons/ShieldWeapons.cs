@@ -105,8 +105,8 @@ public static class ShieldWeapons
         };
         var outline = sole.Select(p => new Vector2(p.X * side.Forward, p.Y)).ToArray();
         if (side.IsRed) Array.Reverse(outline);
-        art.Solid(outline, PoweredTuning.Leather, Color.Lerp(PoweredTuning.Leather, Color.white, 0.35f));
-        art.Detail(new BoxShape(new Vector2(PoweredTuning.BootSize.X, 0.05f), 0.02f, new Vector2(0, -s.Y + 0.025f)), WeaponArt.DarkMetal);
+        art.Solid(outline, PoweredTuning.Leather, PoweredTuning.LeatherEdge);
+        art.Detail(new BoxShape(new Vector2(PoweredTuning.BootSize.X, 0.07f), 0.03f, new Vector2(0, -s.Y + 0.035f)), WeaponArt.Metal);
         WeaponBuilder.Draw(go, art, "boot", 2);
         WeaponBuilder.Hit(go, side, PoweredTuning.BootHit);
         return go;

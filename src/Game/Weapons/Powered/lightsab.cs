@@ -92,7 +92,7 @@ public sealed class lightsab : CooldownWeapon
         }
         if (!DoubleActive && AutreSabre != null)
         {
-            AutreSabre.transform.position = transform.position;
+            PlaceSecondSaber(AutreSabre);
             AutreSabre.SetActive(true);
         }
         else AutreSabre?.SetActive(false);
@@ -105,6 +105,19 @@ public sealed class lightsab : CooldownWeapon
             saberStat.chocpowerWeapon = form.Weapon;
         }
         if (mainHing != null) mainHing.limits = new JointAngleLimits2D(-form.Limit, form.Limit);
+    }
+
+    /// The second saber comes back in the hand that holds it. Set down at this saber instead, its grip would tear
+    /// the other arm across for several steps.
+    void PlaceSecondSaber(GameObject second)
+    {
+        if (second.GetComponent<HingeJoint2D>() is { connectedBody: { } hand } grip)
+        {
+            var held = hand.transform.TransformPoint(new Vector3(grip.connectedAnchor, 0));
+            var offset = Transform.Rotate(grip.anchor, second.transform.angleDegrees);
+            second.transform.position = new Vector3(held.X - offset.X, held.Y - offset.Y, 0);
+        }
+        else second.transform.position = transform.position;
     }
 
     void Release()
