@@ -1015,6 +1015,20 @@ public sealed class PhysicsWorld
     float rayDistance;
     RaycastHit2D? rayBest;
 
+    /// Whether a solid collider of `rb` touches a solid collider on a layer in `layerMask` now (after the last step).
+    public bool IsTouchingLayers(Rigidbody2D rb, int layerMask)
+    {
+        if (rb.body is not { Enabled: true } b) return false;
+        for (var edge = b.ContactList; edge != null; edge = edge.Next)
+        {
+            var c = edge.Contact;
+            if (!c.Enabled || !c.IsTouching || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
+            var theirs = c.FixtureA.Body == b ? c.FixtureB : c.FixtureA;
+            if (theirs.Tag is Collider2D other && (layerMask & (1 << other.gameObject.layer)) != 0) return true;
+        }
+        return false;
+    }
+
     // ---- whole-world readings for tools ----
     public IReadOnlyList<Rigidbody2D> Bodies => bodies;
 

@@ -25,7 +25,11 @@ static class Fights
         switch (choices.Mode)
         {
             case MatchMode.Survival or MatchMode.SurvivalTwoPlayer:
-                throw new OptionError($"--mode {o.Mode} is not available yet: survival comes later");
+            {
+                if (o.MapAll || o.Map.HasValue) throw new OptionError("--map does not apply to survival: it runs on its own course");
+                var runs = new Progress(Console.Error, "runs", o.Fights!.Value);
+                return SurvivalSimulator.Simulate(choices, o.Fights.Value, o.Seed, o.MaxSteps, (_, run, _) => runs.At(run));
+            }
             case MatchMode.TwoPlayer:
                 throw new OptionError("sim --fights runs --mode ai-vs-ai or one-player (blue stands idle): in two-player mode nobody steers");
         }

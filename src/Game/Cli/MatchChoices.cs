@@ -28,6 +28,11 @@ public sealed record MatchChoices
     /// The weapon both fighters hold on the practice ground: a roster index or the name of a weapon no index
     /// selects (the two-player sword). Null keeps the practice ground's own.
     public Content.Weapons.WeaponChoice? PracticeWeapon { get; init; }
+    /// In survival, the computer runs the course in the humans' place (simulations).
+    public bool ComputerRunner { get; init; }
+    /// The accessories worn, 0–29 per side.
+    public int AccessoryB { get; init; }
+    public int AccessoryR { get; init; }
 
     public const int DefaultLevel = 5, MaxLevel = 9;
     const string PracticeSceneName = "practice";
@@ -72,6 +77,11 @@ public sealed record MatchChoices
             var (b, r) = Pair("--level", o.Level, 0, MaxLevel, bothRequired: false);
             c = c with { BlueLevel = b, RedLevel = r };
         }
+        if (o.Accessories != null && o.Accessories != ScreenshotCommand.AllAccessories)
+        {
+            var (b, r) = Pair("--accessories", o.Accessories, 0, Accessories.Count - 1, bothRequired: true);
+            c = c with { AccessoryB = b, AccessoryR = r };
+        }
         if (o.HealthBars is bool bars) c = c with { HealthBar = bars };
         if (o.LeftHanded) c = c with { LeftUser = true };
         return c;
@@ -90,13 +100,15 @@ public sealed record MatchChoices
         state.HealthBar = HealthBar || state.Survival || Map == ArenaTable.HealthBarsOnlyIndex;
         state.LeftUser = LeftUser;
         state.AiLevel = RedLevel;
+        state.AccesorieB = AccessoryB;
+        state.AccesorieR = AccessoryR;
     }
 
     /// The menu has no computer-against-computer mode: the state's object carries it to every fight scene.
     void CarryComputerBlue(GameManager state)
     {
         var blue = state.gameObject.GetComponent<ComputerBlue>();
-        if (Mode == MatchMode.AiVsAi)
+        if (Mode == MatchMode.AiVsAi || ComputerRunner)
         {
             blue ??= state.gameObject.AddComponent<ComputerBlue>();
             blue.enabled = true;
@@ -117,8 +129,12 @@ public sealed record MatchChoices
     /// any other scene as it is, since those bring a game state of their own.
     public Scene Open(GameRuntime rt, string scene = FightScene.Name)
     {
-        if (scene == PracticeSceneName && PracticeWeapon is { } held)
-            return rt.scenes.LoadNow(new SceneDefinition(PracticeSceneName, s => PracticeScene.Build(s, onePlayer: false, held.Index ?? 0, held.Unlisted)));
+        if (scene == PracticeSceneName && (PracticeWeapon != null || AccessoryB != 0 || AccessoryR != 0))
+        {
+            var held = PracticeWeapon ?? new Content.Weapons.WeaponChoice(WeaponRoster.First, null, WeaponRoster.Entries[WeaponRoster.First].Weapon);
+            return rt.scenes.LoadNow(new SceneDefinition(PracticeSceneName, s =>
+                PracticeScene.Build(s, onePlayer: false, held.Index ?? 0, held.Unlisted, AccessoryB, AccessoryR)));
+        }
         if (scene != FightScene.Name) return rt.scenes.LoadNow(scene);
         var state = State(rt);
         ApplyTo(state);

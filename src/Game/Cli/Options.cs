@@ -36,6 +36,8 @@ public sealed class Options
     public int Width = 1280, Height = 720;
     /// Keys held over step ranges, e.g. "D@0-150,W@150-200": a scripted player for screenshots.
     public string? Keys;
+    /// The accessories both fighters wear: "B,R" (0–29) or, for a screenshot, "all" for a sheet of every one.
+    public string? Accessories;
 
     /// Options the command line gave, by name ("--steps"), so a command can refuse what does not apply to it.
     public readonly HashSet<string> Given = new(StringComparer.Ordinal);
@@ -59,6 +61,7 @@ public sealed class Options
         "options: --seed N --data-dir DIR --scene NAME --weapons B,R (0-31) --map M|all (0-31, 21 random) --level L|B,R (0-9)\n" +
         "         --mode two-player|one-player|ai-vs-ai|survival|survival-two-player\n" +
         "         --health-bars on|off --left-handed --max-steps N --width W --height H --json\n" +
+        "         --accessories B,R (0-29; screenshot: all, a sheet of every accessory on both fighters)\n" +
         $"limits:  --steps and --every up to {StepsLimit}, --fights up to {FightsLimit}, --max-steps up to {FightStepsLimit},\n" +
         $"         --width and --height {MinSide} to {RaylibGraphics.MaxWindowSide} pixels, --sheet up to {ContactSheet.MaxFrames} frames " +
         $"and {ContactSheet.MaxPixels / 1_000_000} million pixels in all\n" +
@@ -123,6 +126,7 @@ public sealed class Options
                 case "--sheet": Only("screenshot"); o.Sheet = Int(a, Value(), 1, ContactSheet.MaxFrames); break;
                 case "--every": Only("screenshot"); o.Every = Int(a, Value(), 1, StepsLimit); break;
                 case "--keys": Only("screenshot"); o.Keys = Value(); break;
+                case "--accessories": Only("play", "sim", "screenshot"); o.Accessories = Value(); break;
                 case "--width": Only("play", "screenshot", "bench"); o.Width = Int(a, Value(), MinSide, RaylibGraphics.MaxWindowSide); break;
                 case "--height": Only("play", "screenshot", "bench"); o.Height = Int(a, Value(), MinSide, RaylibGraphics.MaxWindowSide); break;
                 case "--help" or "-h": throw new HelpRequested();
@@ -142,6 +146,12 @@ public sealed class Options
             if (Steps is null && Given.Contains("--data-dir")) throw new OptionError("--data-dir goes with sim --steps: fights and scenarios keep settings in memory");
             if (Fights is null && MapAll) throw new OptionError("--map all goes with sim --fights");
             if (Steps != null && Given.Contains("--max-steps")) throw new OptionError("--max-steps goes with sim --fights, not --steps");
+        }
+        if (Accessories == ScreenshotCommand.AllAccessories)
+        {
+            if (Command != "screenshot") throw new OptionError("--accessories all goes with screenshot" + HelpHint);
+            if (Sheet != null || Given.Contains("--every") || Keys != null)
+                throw new OptionError("--accessories all makes its own sheet: it takes no --sheet, --every or --keys");
         }
         if (Command == "screenshot")
         {

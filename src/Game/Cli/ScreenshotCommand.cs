@@ -13,12 +13,20 @@ public static class ScreenshotCommand
 
     public const int SheetColumns = 4;
 
+    /// `--accessories all`: one sheet of every accessory, worn by both fighters standing close.
+    public const string AllAccessories = "all";
+    /// Steps each accessory's fighters stand before their frame: the heads have turned to face. Units: fixed steps.
+    public const int AccessoryFrameSteps = 60;
+    public const int AccessoryColumns = 5, AccessoryDivisor = 2;
+
     /// Writes the picture and prints its full path. Exit codes: 0 written, 1 no window or not written, 2 no display.
     public static int Run(Options o, TextWriter stdout, TextWriter stderr)
     {
         var scene = WindowCommands.SceneName(o);
         string path = OutPath(o.Out ?? DefaultOut);
         var choices = MatchChoices.From(o);
+        // A picture of survival with a level given shows the computer running the course.
+        if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer && o.Level != null) choices = choices with { ComputerRunner = true };
         var script = o.Keys is null ? null : KeyScript(o.Keys);
         var log = new Log();
         log.LineWritten += line => { if (line.Level == LogLevel.Error) stderr.WriteLine("error: " + line.Message); };
@@ -31,10 +39,14 @@ public static class ScreenshotCommand
             stderr.WriteLine(noDisplay ?? "limbclash: " + error);
             return noDisplay is null ? 1 : DisplayCheck.NoDisplayExitCode;
         }
-        choices.Open(host.Runtime, scene);
-        host.Headless.Script = script;
-
-        bool written = o.Sheet is int frames ? WriteSheet(host, o, frames, path) : WriteFrame(host, o, path);
+        bool written;
+        if (o.Accessories == AllAccessories) written = WriteAccessorySheet(host, path);
+        else
+        {
+            choices.Open(host.Runtime, scene);
+            host.Headless.Script = script;
+            written = o.Sheet is int frames ? WriteSheet(host, o, frames, path) : WriteFrame(host, o, path);
+        }
         if (!written)
         {
             stderr.WriteLine($"limbclash: could not write {path}");
@@ -92,6 +104,19 @@ public static class ScreenshotCommand
     {
         host.Run(o.Steps ?? DefaultSteps);
         return host.WritePng(path);
+    }
+
+    /// One frame per accessory, numbered and named, each on a fresh showcase.
+    static bool WriteAccessorySheet(OffscreenHost host, string path)
+    {
+        using var sheet = new ContactSheet(Content.Accessories.Count, host.Width, host.Height, AccessoryColumns, AccessoryDivisor);
+        foreach (var e in Content.Accessories.Entries)
+        {
+            host.Runtime.scenes.LoadNow(new SceneDefinition(Content.AccessoryShowcase.SceneName, s => Content.AccessoryShowcase.Build(s, e.Num)));
+            host.Run(AccessoryFrameSteps);
+            host.AddTo(sheet, $"{e.Num} {e.Name} (group {e.UnlockNum})");
+        }
+        return sheet.Save(path);
     }
 
     /// The first frame after --steps (else after one --every), then one every --every steps.

@@ -36,7 +36,8 @@ static class WindowCommands
     internal static Action<GameRuntime> Opening(Options o, MatchChoices choices)
     {
         bool plainStart = o.Scene is null && o.Mode is null && o.Weapons is null && o.Map is null && !o.MapAll
-                          && o.Level is null && o.HealthBars is null && !o.LeftHanded;
+                          && o.Level is null && o.HealthBars is null && !o.LeftHanded
+                         && o.Accessories is null;
         if (!plainStart)
         {
             var scene = o.Scene is null ? FightScene.Name : SceneName(o);
@@ -53,10 +54,7 @@ static class WindowCommands
     internal static MatchChoices PlayChoices(Options o)
     {
         // Only the sword is built yet: a random pick would mostly leave the fighters empty-handed.
-        var choices = MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
-        if (choices.Mode is MatchMode.Survival or MatchMode.SurvivalTwoPlayer)
-            throw new OptionError($"--mode {o.Mode} is not available yet: the survival course comes later");
-        return choices;
+        return MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
     }
 
     static int Play(Options o)

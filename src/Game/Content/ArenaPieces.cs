@@ -15,20 +15,55 @@ public sealed class ArenaPieces
     /// The lip's height and the corner radius never exceed these. Units: world units.
     const float MaxLip = 0.45f, MaxCorner = 0.45f;
 
+    /// The top of the ring-out floor under every arena, this far below the lowest point of its lowest piece:
+    /// a fighter who falls off is out within a second or so, not after seconds of empty sky (a falling fighter
+    /// steering towards the other sinks at about 3 units/s: its hand keeps climbing). Units: world units.
+    public const float RingOutGap = 1f;
+    /// The inner faces of the arena's own side zones, this far past its outermost piece: a fighter knocked
+    /// past the end is out at once rather than after a long flight. Units: world units.
+    public const float RingOutSideGap = 3.5f;
+    /// Half the width of that floor (it reaches far past the side zones), the side zones' height above it and
+    /// the zones' thickness. Units: world units.
+    const float RingOutHalfSpan = 300f, RingOutHeight = 300f, RingOutThickness = 6f;
+
     readonly ArenaPalette palette;
     int pieces;
+    readonly int template;
+    float lowest = float.PositiveInfinity, leftmost = float.PositiveInfinity, rightmost = float.NegativeInfinity;
+    bool ownBottom;
 
     public ArenaPieces(int template, ArenaPalette palette)
     {
         this.palette = palette;
+        this.template = template;
         Root = new GameObject($"Map{template}");
         Root.SetActive(false);
     }
 
     public GameObject Root { get; }
 
-    /// Puts the finished template in the scene, still inactive, and returns it.
-    public GameObject AddTo(Scene scene) => scene.Add(Root);
+    /// The lowest point of any piece so far. Units: world units.
+    public float Lowest => lowest;
+
+    /// Name of the ring-out floor each template brings, under the shared bottom zone's name.
+    public static string RingOutFloorName(int template) => $"{ArenaBoundary.Bottom} Map{template}";
+    public static string RingOutSideName(int template, bool right) => $"{(right ? ArenaBoundary.Right : ArenaBoundary.Left)} Map{template}";
+
+    /// Puts the finished template in the scene, still inactive, and returns it: with a ring-out floor of its own
+    /// just below its lowest piece and side zones just past its ends, unless it laid out its own zones.
+    public GameObject AddTo(Scene scene)
+    {
+        if (!ownBottom && float.IsFinite(lowest))
+        {
+            float top = lowest - RingOutGap;
+            var floor = ArenaBoundary.Zone(RingOutFloorName(template), new Vector2(0, top - RingOutThickness / 2), new Vector2(2 * RingOutHalfSpan, RingOutThickness));
+            floor.Under(Root);
+            float sideY = top + RingOutHeight / 2, half = RingOutThickness / 2;
+            ArenaBoundary.Zone(RingOutSideName(template, false), new Vector2(leftmost - RingOutSideGap - half, sideY), new Vector2(RingOutThickness, RingOutHeight)).Under(Root);
+            ArenaBoundary.Zone(RingOutSideName(template, true), new Vector2(rightmost + RingOutSideGap + half, sideY), new Vector2(RingOutThickness, RingOutHeight)).Under(Root);
+        }
+        return scene.Add(Root);
+    }
 
     /// Solid ground from x0 to x1 with its walking surface at `top`.
     public ArenaPieces Floor(float x0, float x1, float top = 0, float thickness = 3)
@@ -63,6 +98,7 @@ public sealed class ArenaPieces
     /// A ring-out zone that belongs to this arena (for arenas that switch the shared ones off).
     public ArenaPieces Zone(string name, float cx, float cy, float width, float height, bool solid = false, ArenaPalette? look = null)
     {
+        if (name == ArenaBoundary.Bottom) ownBottom = true;   // an arena with zones of its own lays them all
         var zone = ArenaBoundary.Zone(name, new Vector2(cx, cy), new Vector2(width, height), solid);
         zone.Under(Root);
         if (look != null) Draw(zone, width, height, look);
@@ -74,6 +110,12 @@ public sealed class ArenaPieces
         if (width < MinThickness || height < MinThickness)
             throw new ArgumentException($"arena pieces are at least {MinThickness} unit thick, got {width} × {height}");
         pieces++;
+        // The lowest corner of the box turned by `angle`.
+        float r = angle * MathF.PI / 180f;
+        float halfW = (MathF.Abs(MathF.Cos(r)) * width + MathF.Abs(MathF.Sin(r)) * height) / 2;
+        lowest = MathF.Min(lowest, cy - (MathF.Abs(MathF.Sin(r)) * width + MathF.Abs(MathF.Cos(r)) * height) / 2);
+        leftmost = MathF.Min(leftmost, cx - halfW);
+        rightmost = MathF.Max(rightmost, cx + halfW);
         var name = kind switch { Tags.Bouncy => "Rebond", Tags.Wall => "Mur", _ => "Sol" };
         var go = new GameObject($"{name} {pieces}").Under(Root).At(cx, cy, angle);
         go.tag = kind;

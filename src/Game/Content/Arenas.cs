@@ -66,8 +66,8 @@ public static class Arenas
     /// Map3 — long bridge: a thin deck across the view on two piers.
     public static GameObject Map3(Scene s) => New(3, ArenaPalette.Grass)
         .Floor(-22, 22, 0, 1.2f)
-        .Upright(-12, -14, -1.2f, 2)
-        .Upright(12, -14, -1.2f, 2)
+        .Upright(-12, -4, -1.2f, 2)
+        .Upright(12, -4, -1.2f, 2)
         .AddTo(s);
 
     /// Map4 — terraces: the floor climbs in two steps towards each end.
@@ -113,18 +113,18 @@ public static class Arenas
 
     /// Map9 — pillars: each fighter on a pillar, a lower pillar between them and two low ones outside.
     public static GameObject Map9(Scene s) => New(9, ArenaPalette.Violet)
-        .Floor(-11, -4, 0, 14)
-        .Floor(4, 11, 0, 14)
-        .Floor(-1.8f, 1.8f, -1, 13)
-        .Floor(-17, -14, -2.5f, 11.5f)
-        .Floor(14, 17, -2.5f, 11.5f)
+        .Floor(-11, -4, 0, 4)
+        .Floor(4, 11, 0, 4)
+        .Floor(-1.8f, 1.8f, -1, 3)
+        .Floor(-17, -14, -2.5f, 1.5f)
+        .Floor(14, 17, -2.5f, 1.5f)
         .AddTo(s);
 
     /// Map10 — catch floors: a short floor; knocked off it, a fighter may land on a lower floor to either side.
     public static GameObject Map10(Scene s) => New(10, ArenaPalette.Grass)
         .Floor(-10.5f, 10.5f, 0, 1.5f)
-        .Floor(-23, -12.5f, -6)
-        .Floor(12.5f, 23, -6)
+        .Floor(-23, -12.5f, -3.5f, 1.5f)
+        .Floor(12.5f, 23, -3.5f, 1.5f)
         .AddTo(s);
 
     /// Map11 — moat walls: low walls at the floor's ends, then a moat, then a low bank.
@@ -195,8 +195,8 @@ public static class Arenas
     /// Map19 — catwalks: a thin walkway on struts, side walkways and a high one in the middle.
     public static GameObject Map19(Scene s) => New(19, ArenaPalette.Steel)
         .Floor(-11, 11, 0, 1.2f)
-        .Upright(-6, -14, -1.2f, 1)
-        .Upright(6, -14, -1.2f, 1)
+        .Upright(-6, -4, -1.2f, 1)
+        .Upright(6, -4, -1.2f, 1)
         .Ledge(-16.5f, 4.5f, 6)
         .Ledge(16.5f, 4.5f, 6)
         .Ledge(0, 8, 8)
@@ -214,8 +214,8 @@ public static class Arenas
         .Floor(-12, 12, 0, 2)
         .Upright(-11.6f, 0, 3.5f, 1)
         .Upright(11.6f, 0, 3.5f, 1)
-        .Upright(-10, -9, -2, 1.2f)
-        .Upright(10, -9, -2, 1.2f)
+        .Upright(-10, -4, -2, 1.2f)
+        .Upright(10, -4, -2, 1.2f)
         .AddTo(s);
 
     /// Map22 — closed yard: walls and a roof all round, no way out; only the health bars end a fight here.
@@ -264,8 +264,8 @@ public static class Arenas
 
     /// Map27 — cliffs: two tall cliffs parted by a narrow chasm.
     public static GameObject Map27(Scene s) => New(27, ArenaPalette.Grass)
-        .Floor(-22, -1.25f, 0, 14)
-        .Floor(1.25f, 22, 0, 14)
+        .Floor(-22, -1.25f, 0, 4)
+        .Floor(1.25f, 22, 0, 4)
         .AddTo(s);
 
     /// Map28 — sky tower: ledges climb between two tall walls; the gaps under the walls and the tower's top

@@ -17,6 +17,8 @@ public sealed class FightLayers : Component
     public const int OutOfPlay = 20;
     /// The area round a portal that carries what enters it: it meets only fighters and shots.
     public const int PortalMouth = 21;
+    /// On-screen tap targets in the world (the survival end's buttons): found by a point test, met by nothing.
+    public const int Buttons = 5;
     /// Knock-back fields round weapon heads, blue and red: each meets only the other fighter's body.
     public const int BlueField = 22, RedField = 23;
     /// A small tag on each swinging weapon head that carries the portal marker: only portals meet it.
@@ -74,6 +76,22 @@ public sealed class FightLayers : Component
         new(PortalMouth, OutOfPlay, false, "nor parts out of play, the portals' own bodies among them"),
         new(PortalMouth, PortalMouth, false, "two portals do not carry each other"),
 
+        // Tap targets
+        new(Buttons, Default, false, "a button on the screen is only tapped: it meets nothing in the world"),
+        new(Buttons, BlueBody, false, "fighters pass behind the buttons"),
+        new(Buttons, RedBody, false, "the same for the red side and the survival stickmen"),
+        new(Buttons, BlueWeapon, false, "and so do weapons"),
+        new(Buttons, RedWeapon, false, "the same for the red weapon"),
+        new(Buttons, Ground, false, "the course passes behind the buttons as the camera moves"),
+        new(Buttons, Props, false, "and props"),
+        new(Buttons, BluePower, false, "and shots"),
+        new(Buttons, RedPower, false, "the same for the red shots"),
+        new(Buttons, OutOfPlay, false, "and parts out of play"),
+        new(Buttons, PortalMouth, false, "and portals"),
+        new(Buttons, Buttons, false, "two buttons side by side ignore each other"),
+        new(Buttons, BlueField, false, "and the weapon heads' fields"),
+        new(Buttons, RedField, false, "the same for the red fields"),
+        new(Buttons, HeadTag, false, "and the heads' portal tags"),
         // Knock-back fields
         new(BlueField, RedBody, true, "a blue head's field shoves the red fighter"),
         new(RedField, BlueBody, true, "a red head's field shoves the blue fighter"),

@@ -24,6 +24,9 @@ public static class GameStateObject
     {
         var root = s.Create(ObjectNames.GameState);
         var state = root.AddComponent<GameManager>();
+        state.clickSound = new AudioClip("click", SoundRecipes.UiClick);
+        state.wrongSound = new AudioClip("wrong", SoundRecipes.Wrong);
+        state.successSound = new AudioClip("new accessory", SoundRecipes.Coin);
         root.AddComponent<MusicManager>();
 
         var music = new GameObject(MusicName).Under(root);

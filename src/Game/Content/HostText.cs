@@ -1,23 +1,28 @@
-// A text of the host layer in both interface languages; the stored "lang" picks one ("en" English, else Chinese).
+// A text of the host layer in both interface languages, from the shipped text table; the stored "lang" picks one
+// ("en" English, else Chinese).
 using Limbclash.Engine;
 using Limbclash.Match;
+using Limbclash.Menus;
 
 namespace Limbclash.Content;
 
-public sealed record HostText(string zh, string en)
+public sealed record HostText(string Key)
 {
+    public string zh => TextTable.Shipped.Get(Key, LocalizationManager.chinese) ?? Key;
+    public string en => TextTable.Shipped.Get(Key, LocalizationManager.english) ?? Key;
+
     public string In(ISettingsStore store) => store.GetString(SettingsKeys.Lang, SettingsKeys.LangDefault) == "en" ? en : zh;
 
-    public static readonly HostText QuitQuestion = new("退出游戏？", "Quit the game?");
-    public static readonly HostText ClearQuestion = new("清除所有存档？", "Clear all saved data?");
-    public static readonly HostText Yes = new("是", "Yes");
-    public static readonly HostText No = new("否", "No");
-    public static readonly HostText VideoTitle = new("奖励视频", "Reward video");
-    public static readonly HostText VideoHint = new("看完即可获得奖励，提前关闭则没有奖励", "Watch to the end for the reward; closing early gives none");
-    public static readonly HostText ConsentQuestion = new("是否允许个性化广告？", "Allow personalised ads?");
-    public static readonly HostText Accept = new("接受", "Accept");
-    public static readonly HostText Refuse = new("拒绝", "Refuse");
-    public static readonly HostText Privacy = new("隐私", "Privacy");
+    public static readonly HostText QuitQuestion = new("host.quit");
+    public static readonly HostText ClearQuestion = new("host.clear");
+    public static readonly HostText Yes = new("host.yes");
+    public static readonly HostText No = new("host.no");
+    public static readonly HostText VideoTitle = new("host.video.title");
+    public static readonly HostText VideoHint = new("host.video.hint");
+    public static readonly HostText ConsentQuestion = new("host.consent");
+    public static readonly HostText Accept = new("host.accept");
+    public static readonly HostText Refuse = new("host.refuse");
+    public static readonly HostText Privacy = new("host.privacy");
     /// The start-up notice's advice, one line each.
     public static readonly string[] NoticeLines =
     {

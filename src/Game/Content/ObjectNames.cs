@@ -16,6 +16,8 @@ public static class ObjectNames
     public const string BlueHead = "Tete", RedHead = "Tete (3)";
     /// The upper torsos, blue then red: the bodies a computer chases.
     public const string BlueTorso = "Corps", RedTorso = "Corps d";
+    /// The lower torsos, blue then red.
+    public const string BlueLowerTorso = "Corps 2", RedLowerTorso = "Corps 2 d";
     /// The other arm and its hand, blue then red: the bow's drawing arm.
     public const string BlueOtherArm = "bras 2", RedOtherArm = "bras 2 (3)";
     public const string BlueOtherHand = "main 2", RedOtherHand = "main 2d";
@@ -27,6 +29,8 @@ public static class ObjectNames
     /// The survival end's buttons and final score texts.
     public const string WatchVideo = "Watch Video", ReplaySurvival = "Replay Survival";
     public const string FinalScore = "Text Score", BestFinalScore = "Best Text Score";
+    /// The survival knock-back explosion and its push, which a stickman's touch sets off.
+    public const string SurvivalExplosion = "explosion (2)", SurvivalKnockBack = "RedKnockback2";
     /// The notice that shows a newly unlocked accessory.
     public const string SkinSuccess = "SkinSuccess";
     /// The host bridge and reward receiver, to which the host's "RewardSuccess" is sent.

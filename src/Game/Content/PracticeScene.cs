@@ -36,10 +36,12 @@ public static class PracticeScene
     public static void Build(Scene s, bool onePlayer) => Build(s, onePlayer, weapon: 1);
 
     /// The practice ground with both fighters holding roster weapon `weapon`, or, when `unlisted` names one, a
-    /// weapon that no roster index selects.
-    public static WeaponsContent.Kit Build(Scene s, bool onePlayer, int weapon, string? unlisted = null)
+    /// weapon that no roster index selects, and wearing accessories `accessoryB` and `accessoryR`.
+    public static WeaponsContent.Kit Build(Scene s, bool onePlayer, int weapon, string? unlisted = null, int accessoryB = 0, int accessoryR = 0)
     {
         var state = Setting(s, onePlayer, ArenaHalfWidth, cameraX: 0);
+        state.AccesorieB = accessoryB;
+        state.AccesorieR = accessoryR;
         // Sticks before fighters: their key drivers then run before the steering in every step.
         var (left, right) = BuildSticks(s);
         StickmanRig.Build(s, red: false, new Vector2(-FighterSpacing / 2, 0), state.skinColor, left, right);

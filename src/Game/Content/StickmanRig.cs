@@ -25,11 +25,13 @@ public static class StickmanRig
     static readonly Color Pupil = new(0.05f, 0.05f, 0.08f);
 
     /// Builds the fighter with its feet at `feet`; the red one faces left, its weapon hand on the −x side.
-    public static FighterRig Build(Scene scene, bool red, Vector2 feet, Color bodyColour, LeftJoystick? left, RightJoystick? right)
+    /// Without a scene the fighter is a template that belongs to none, for a pool to copy.
+    public static FighterRig Build(Scene? scene, bool red, Vector2 feet, Color bodyColour, LeftJoystick? left, RightJoystick? right)
     {
         float facing = red ? -1 : 1;
         int layer = red ? FightLayers.RedBody : FightLayers.BlueBody;
-        var root = scene.Create(red ? ObjectNames.RedFighter : ObjectNames.BlueFighter).At(feet.X, feet.Y);
+        var rootName = red ? ObjectNames.RedFighter : ObjectNames.BlueFighter;
+        var root = (scene?.Create(rootName) ?? new GameObject(rootName)).At(feet.X, feet.Y);
 
         var bodies = new Dictionary<string, Rigidbody2D>();
         var joints = new List<HingeJoint2D>();
@@ -111,6 +113,7 @@ public static class StickmanRig
         // The eyes are drawn looking away from the other fighter and a still fighter shows its sprite mirrored,
         // so each starts looking at the other.
         face.orientation = red ? 1 : -1;
+        face.worn = FighterAccessories.Build(Part(ObjectNames.BlueHead), upper, red, bodyColour);
 
         return new FighterRig(root, steering, upperBalance, lowerBalance, legs, feetParts, shield, barSprite, bodies, joints);
     }

@@ -1,5 +1,5 @@
 // Hands the blue fighter to the computer when the game state carries an enabled ComputerBlue, before the
-// steering starts.
+// steering starts; in survival the computer runs the course, chasing the nearest stickman.
 using Limbclash.Engine;
 using Limbclash.Match;
 
@@ -17,6 +17,12 @@ public sealed class BluePilot : Component
         steering.AiMaster = true;
         steering.SetLevel(computer.level);
         watching = true;
+        if (GameStateLookup.Find(Runtime) is { Survival: true })
+        {
+            var runner = gameObject.AddComponent<SurvivalRunner>();
+            runner.steering = steering;
+            runner.torso = steering.RelativeCorpsPoint?.transform;
+        }
     }
 
     // Nobody holds a stick when two computers fight: the sticks would only cover the arena.

@@ -2,6 +2,7 @@
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
+using Limbclash.Menus;
 
 namespace Limbclash.Fighters;
 
@@ -18,5 +19,10 @@ public sealed class FighterColour : Component
         foreach (var child in transform.Children)
             if (parts.Contains(child.name) && child.gameObject.GetComponent<SpriteRenderer>() is { } sprite)
                 sprite.color = colour;
+        // The one accessory drawn in the body colour, with the part of it behind the fighter.
+        foreach (var accessory in GetComponentsInChildren<AccessorySkin>(includeInactive: true))
+            if (accessory.num == Accessories.BodyColoured)
+                foreach (var sprite in accessory.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+                    sprite.color = colour;
     }
 }

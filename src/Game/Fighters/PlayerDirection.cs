@@ -49,6 +49,9 @@ public sealed class PlayerDirection : Component
     public float PauseCherche;
     public float ability;
     public int R_Cherche, R_Random, R_Shield, R_Jump, R_Ability, R_Rienfaire;
+    /// A target given from outside, which a computer chases instead of the named torsos while it is in play:
+    /// a computer running the survival course chases the stickman nearest to it.
+    public GameObject? Chase;
 
     /// The jump impulse per unit of direction.
     const float JumpImpulse = 175f;
@@ -147,7 +150,8 @@ public sealed class PlayerDirection : Component
         // Nothing sets `Charge` above 0; it would hold the last direction.
         if (Charge >= 0) return direction;
         GameObject? target;
-        if (SkinChoose is { TwoPlayerSurvival: true })
+        if (Chase is { activeInHierarchy: true }) target = Chase;
+        else if (SkinChoose is { TwoPlayerSurvival: true })
         {
             if (AiSuivrePlayer == 0) target = Torso(ref firstTorso, ObjectNames.BlueTorso);
             else if (AiSuivrePlayer == 1) target = Torso(ref secondTorso, ObjectNames.RedTorso);

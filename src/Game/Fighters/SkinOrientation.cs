@@ -8,6 +8,8 @@ public sealed class SkinOrientation : Component
 {
     public PlayerDirection? dir;
     public SpriteRenderer? skin;
+    /// Sprites worn on the fighter (its accessories), which turn with `skin`.
+    public SpriteRenderer[] worn = Array.Empty<SpriteRenderer>();
     /// +1 or −1 according to which way the sprite is drawn.
     public float orientation = 1f;
     /// The last non-zero steering direction seen.
@@ -27,5 +29,6 @@ public sealed class SkinOrientation : Component
         // Any p below 0.1 mirrors, a still fighter included: the scene picks `orientation` so that is its rest facing.
         if (p > 0.1f) skin.flipX = false;
         else if (p < 0.1f) skin.flipX = true;
+        foreach (var w in worn) w.flipX = skin.flipX;
     }
 }

@@ -1,5 +1,5 @@
 // The game state's host calls: the consent question for European players, the privacy button, the rewarded
-// video and the host's state forwarded to the bridge, the sound toggle and the rewarded skin unlock.
+// video and the host's state forwarded to the bridge and the sound toggle.
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Platform;
@@ -84,20 +84,5 @@ public partial class GameManager
             Volume = VolumeMax;
             SoundStop?.SetActive(false);
         }
-    }
-
-    /// The rewarded unlock of the group of the accessory shown at the lock touched last. With no accessory shown
-    /// the group is 1.
-    public void RewardUnlockSkin()
-    {
-        Debug.Info("VERROU");
-        int group = 1;
-        int bit = PowerOfTwo(group);
-        if ((SkinNumber & bit) != 0) return;
-        Debug.Info("Skin déverrouillé");
-        int before = SkinNumber;
-        PlayerPrefs.SetInt(SettingsKeys.Skin, SkinNumber + bit);
-        SkinNumber = PlayerPrefs.GetInt(SettingsKeys.Skin, SettingsKeys.SkinDefault);
-        Debug.Info(before.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class GameManager : Component
     protected override void Awake()
     {
         runtime = Runtime;
-        SkinNumber = PlayerPrefs.GetInt(SettingsKeys.Skin, SettingsKeys.SkinDefault);
+        SkinNumber = SkinMask(PlayerPrefs.GetInt(SettingsKeys.Skin, SettingsKeys.SkinDefault), Debug);
         if (SkinNumber == 1)
         {
             ScoreSurvival = PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);

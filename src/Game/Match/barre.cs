@@ -1,7 +1,10 @@
 // One fighter's health bar: a sprite scaled by the health left. It shows its two labels for a moment after every
 // change and ends the fight when it empties: in the duel the end message takes the winner's colour, the winner's
-// side scores, and the fight scene is loaded again 198 fixed steps later for the next fight.
+// side scores, and the fight scene is loaded again 198 fixed steps later for the next fight; in survival the run
+// freezes, the final and best scores show with "Watch Video" (a second chance) and "Replay Survival". Player
+// one's survival bar also holds the run's score and shows it live.
 using System.Numerics;
+using Limbclash.Arenas;
 using Limbclash.Content;
 using Limbclash.Engine;
 
@@ -34,11 +37,14 @@ public sealed class barre : FightEnding
     public SpriteRenderer? TexteVert, TexteRouge;
     public GameManager? OptionPlay;
     public TextMesh? scoreText, bestScoreText;
+    /// Set on every bar when a rewarded video has been watched in the fight scene: the run resumes.
     public bool RewardDisplay;
+    /// The survival course, whose `NumberReset` counts the second chances left.
+    public SurvivorMapGeneration? survivalSystem;
 
     /// How long the labels show after a change. Units: fixed steps.
     public const int LabelSteps = 100;
-    public const string BestScoreLabel = "最高得分 : ";
+    public const string BestScoreLabel = "最高得分 : ", ScoreLabel = "Score : ";
 
     protected override void Awake()
     {
@@ -52,6 +58,7 @@ public sealed class barre : FightEnding
 
     protected override void FixedUpdate()
     {
+        if (RewardDisplay) SecondChance();
         ShowLabels();
         // Zeroed once it fires, so a step that runs before the load is done cannot load the scene twice.
         if (ReloadCountdown(ref timeToReset)) timeToReset = 0;
@@ -62,7 +69,13 @@ public sealed class barre : FightEnding
             if (!STOP)
             {
                 Freeze(Head(ObjectNames.BlueHead));
-                if (SurvivalModeOff && !(OptionPlay?.TwoPlayerSurvival ?? false)) DuelEnd();
+                if (OptionPlay is { TwoPlayerSurvival: true })
+                {
+                    TwoPlayerEnd();
+                    if (!SurvivalModeOff) SurvivalEnd();
+                }
+                else if (SurvivalModeOff) DuelEnd();
+                else SurvivalEnd();
             }
             if (Input.GetMouseButtonDown(0)) finPartie(Input.mousePosition);
         }
@@ -107,17 +120,117 @@ public sealed class barre : FightEnding
         STOP = true;
     }
 
+    // ---- survival ----
+
+    /// A watched video: the end-of-run display goes, every figure moves again, and every bar is full.
+    void SecondChance()
+    {
+        RewardDisplay = false;
+        SetTextAlpha(score, 1);
+        scoreText ??= FinalText(ObjectNames.FinalScore);
+        bestScoreText ??= FinalText(ObjectNames.BestFinalScore);
+        if (scoreText != null) scoreText.text = "";
+        if (bestScoreText != null) bestScoreText.text = "";
+        foreach (var sprite in FindObjectsOfType<SpriteRenderer>(includeInactive: true))
+            if (sprite.gameObject.name is ObjectNames.WatchVideo or ObjectNames.ReplaySurvival) sprite.gameObject.SetActive(false);
+        SetSurvivalBodies(RigidbodyConstraints2D.None);
+        EraseMarked();
+        foreach (var bar in FindObjectsOfType<barre>())
+        {
+            bar.Hp = 1;
+            bar.HpMemo = 1;
+            bar.STOP = false;
+        }
+    }
+
+    /// Either human falls in two-player survival: the run ends on player one's score, held by the other bar
+    /// when this one is player two's.
+    void TwoPlayerEnd()
+    {
+        Freeze(Head(ObjectNames.RedHead));
+        SetTextAlpha(score, 0);
+        float record = AutreJoueurVie?.TimeRecord ?? 0;
+        if (record > BestScore()) PlayerPrefs.SetFloat(SettingsKeys.HighScore, record);
+        OptionPlay?.AddSkinRandom();
+        ShowFinalScores(record);
+        ShowEndButtons();
+        EraseMarked();
+        SetSurvivalBodies(RigidbodyConstraints2D.FreezeAll);
+        STOP = true;
+    }
+
+    void SurvivalEnd()
+    {
+        STOP = true;
+        timeToReset = 0;
+        SetTextAlpha(score, 0);
+        // A score equal to the best leaves it as it is.
+        if (TimeRecord > BestScore()) PlayerPrefs.SetFloat(SettingsKeys.HighScore, TimeRecord);
+        OptionPlay?.AddSkinRandom();
+        ShowFinalScores(TimeRecord);
+        ShowEndButtons();
+        EraseMarked();
+        SetSurvivalBodies(RigidbodyConstraints2D.FreezeAll);
+    }
+
+    float BestScore() => PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
+
+    void ShowFinalScores(float record)
+    {
+        scoreText = FinalText(ObjectNames.FinalScore);
+        bestScoreText = FinalText(ObjectNames.BestFinalScore);
+        if (scoreText != null) scoreText.text = ScoreLabel + Number(record);
+        if (bestScoreText != null) bestScoreText.text = BestScoreLabel + Number(BestScore());
+    }
+
+    TextMesh? FinalText(string objectName) => Find(objectName)?.GetComponent<TextMesh>();
+
+    /// "Replay Survival" always; "Watch Video" while second chances are left, each showing using one.
+    void ShowEndButtons()
+    {
+        foreach (var sprite in FindObjectsOfType<SpriteRenderer>(includeInactive: true))
+        {
+            var go = sprite.gameObject;
+            if (go.name == ObjectNames.ReplaySurvival) go.SetActive(true);
+            else if (go.name == ObjectNames.WatchVideo && survivalSystem is { NumberReset: >= 1 })
+            {
+                go.SetActive(true);
+                survivalSystem.NumberReset--;
+            }
+        }
+    }
+
+    void EraseMarked()
+    {
+        foreach (var go in FindGameObjectsWithTag(Tags.Erased)) go.SetActive(false);
+    }
+
+    /// Every survival figure's bodies, stickmen waiting in the pool included: held still at the end of a run,
+    /// free again with a second chance.
+    void SetSurvivalBodies(RigidbodyConstraints2D constraints)
+    {
+        foreach (var part in FindObjectsOfType<skinad>(includeInactive: true))
+            if (part.GetComponent<Rigidbody2D>() is { } rb) rb.constraints = constraints;
+    }
+
+    static void SetTextAlpha(TextMesh? text, float alpha)
+    {
+        if (text != null) text.color = text.color.WithAlpha(alpha);
+    }
+
     Rigidbody2D? Head(string objectName) => Find(objectName)?.GetComponent<Rigidbody2D>();
 
-    /// A tap at screen position `pos` after the bar has emptied: the survival end's buttons.
+    /// A tap at screen position `pos` after the bar has emptied: the survival end's buttons. Only the buttons'
+    /// layer is looked at, so a figure or the ground behind a button never hides it.
     public void finPartie(Vector2 pos)
     {
         var cam = Camera.Main(Runtime);
         if (cam is null) return;
         var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
-        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), 1 << FightLayers.Buttons);
         if (hit is null) return;
-        if (hit.name == ObjectNames.ReplaySurvival) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        if (hit.name == ObjectNames.WatchVideo && OptionPlay != null) OptionPlay.OpenVideo(OptionPlay.RewardVideoAction);
+        else if (hit.name == ObjectNames.ReplaySurvival) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
     }
 
     static string Number(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -3,6 +3,7 @@
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
+using Limbclash.Menus;
 
 namespace Limbclash.Platform;
 
@@ -53,10 +54,6 @@ public sealed class ButtonMgr : Component
     /// The reward button's action: a video whose reward only says so.
     public void clickReward() => Constant.For(Runtime)?.openVideo(() => Debug.Info("激励回调成功"));
 
-    /// The language button's action: Chinese and English take turns.
-    public void changeLang()
-    {
-        string now = PlayerPrefs.GetString(SettingsKeys.Lang, SettingsKeys.LangDefault);
-        PlayerPrefs.SetString(SettingsKeys.Lang, now == "en" ? "zh" : "en");
-    }
+    /// The language button's action: English after Chinese, Chinese after anything else; every label follows.
+    public void changeLang() => LocalizationManager.GetInstance(Runtime).SwitchLanguage();
 }

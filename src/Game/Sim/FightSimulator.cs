@@ -19,7 +19,8 @@ public static class FightSimulator
 
     /// One fight. `map` is the arena built; `weapons` the weapons fought with, after random choices (0: none).
     public sealed record Fight(string winner, string cause, int steps, Sides hp, Sides upright, float maxSpeed, bool nan, int map, int[] weapons,
-        Count powers, Sides damage, Sides maxRise);
+        Count powers, Sides damage, Sides maxRise,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] float? fallSeconds = null);
 
     public sealed record Count(int blue, int red);
 
@@ -27,11 +28,11 @@ public static class FightSimulator
     /// fight: the heap figures then measure the game, not a report that grows with every fight.
     readonly record struct Outcome(string winner, string cause, int steps, float hpBlue, float hpRed, float uprightBlue,
         float uprightRed, float maxSpeed, bool nan, int map, int weaponBlue, int weaponRed, int powersBlue, int powersRed,
-        float damageBlue, float damageRed, float riseBlue, float riseRed)
+        float damageBlue, float damageRed, float riseBlue, float riseRed, float fallSeconds)
     {
         public Fight ToFight() => new(winner, cause, steps, new Sides(hpBlue, hpRed), new Sides(uprightBlue, uprightRed), maxSpeed,
             nan, map, new[] { weaponBlue, weaponRed }, new Count(powersBlue, powersRed), new Sides(Round(damageBlue), Round(damageRed)),
-            new Sides(Round(riseBlue), Round(riseRed)));
+            new Sides(Round(riseBlue), Round(riseRed)), cause == "ringout" ? Round(fallSeconds) : null);
 
         static float Round(float v) => MathF.Round(v, 3);
     }
@@ -181,6 +182,9 @@ public static class FightSimulator
         readonly endgame[] zones;
         readonly Rigidbody2D? blueTorso, redTorso;
         readonly WeaponController[] weapons;
+        readonly Rigidbody2D[] blueParts, redParts;
+        // The last step on which a part of each fighter touched the arena's ground, for a ring-out's fall.
+        int blueTouch, redTouch;
         int blueUpright, redUpright;
         // Health each side's weapon took from the other's bar, and each torso's highest point above its start.
         float blueDamage, redDamage, lastBlueHp, lastRedHp, blueStartY, redStartY, blueRise, redRise;
@@ -208,10 +212,23 @@ public static class FightSimulator
             blueTorso = rt.Find(ObjectNames.BlueTorso)?.GetComponent<Rigidbody2D>();
             redTorso = rt.Find(ObjectNames.RedTorso)?.GetComponent<Rigidbody2D>();
             weapons = rt.FindObjectsOfType<WeaponController>(includeInactive: true);
+            blueParts = Parts(ObjectNames.BlueFighter, FightLayers.BlueBody);
+            redParts = Parts(ObjectNames.RedFighter, FightLayers.RedBody);
             lastBlueHp = blueBar?.Hp ?? 1;
             lastRedHp = redBar?.Hp ?? 1;
             blueStartY = blueTorso?.position.Y ?? 0;
             redStartY = redTorso?.position.Y ?? 0;
+        }
+
+        Rigidbody2D[] Parts(string fighter, int layer)
+            => rt.Find(fighter)?.GetComponentsInChildren<Rigidbody2D>(includeInactive: true).Where(rb => rb.gameObject.layer == layer).ToArray()
+               ?? Array.Empty<Rigidbody2D>();
+
+        bool OnGround(Rigidbody2D[] parts)
+        {
+            for (int i = 0; i < parts.Length; i++)
+                if (rt.physics.IsTouchingLayers(parts[i], 1 << FightLayers.Ground)) return true;
+            return false;
         }
 
         public bool Over => winner != "none" || nan || Steps >= maxSteps;
@@ -220,6 +237,9 @@ public static class FightSimulator
         {
             Steps++;
             if (rt.physics.AnyNaN()) nan = true;
+            if (OnGround(blueParts)) blueTouch = Steps;
+            if (OnGround(redParts)) redTouch = Steps;
+
             if (Upright(blueTorso)) blueUpright++;
             if (Upright(redTorso)) redUpright++;
             // A blow past an empty bar takes nothing more from it.
@@ -261,7 +281,8 @@ public static class FightSimulator
                 if (w.PlayerOneOrTwo) powersRed += w.PowersFired;
                 else powersBlue += w.PowersFired;
             return new Outcome(winner, cause, Steps, blueBar?.Hp ?? 1, redBar?.Hp ?? 1, blueUpright / n, redUpright / n,
-                maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed, powersBlue, powersRed, blueDamage, redDamage, blueRise, redRise);
+                maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed, powersBlue, powersRed, blueDamage, redDamage, blueRise, redRise,
+                (Steps - (winner == "blue" ? redTouch : blueTouch)) * rt.time.fixedDeltaTime);
         }
 
         (int blue, int red) Weapons()

@@ -1,7 +1,8 @@
 // The roster component of the fight scene: once, when it is created, it resolves random choices, switches on each
-// side's chosen weapon and removes from the scene the weapons and weapon extras that were not chosen.
+// side's chosen accessory and weapon and removes from the scene the weapons and weapon extras that were not chosen.
 using Limbclash.Engine;
 using Limbclash.Match;
+using Limbclash.Menus;
 
 namespace Limbclash.Weapons;
 
@@ -65,6 +66,13 @@ public sealed class weaponChoose : Component
             Choose2 = Random.Range(0, WeaponRoster.Picks);
             if (weaponB == WeaponRoster.Random && (SkinChoose?.RandomSameWeapon ?? false)) Choose2 = Choose1;
         }
+
+        // Accessories: every object of the chosen number, on inactive objects too; the others go with the removal.
+        int accessoryB = SkinChoose?.AccesorieB ?? 0, accessoryR = SkinChoose?.AccesorieR ?? 0;
+        foreach (var s in FindObjectsOfType<SkinBleu>(includeInactive: true))
+            if (s.num == accessoryB) s.gameObject.SetActive(true);
+        foreach (var s in FindObjectsOfType<SkinRouge>(includeInactive: true))
+            if (s.num == accessoryR) s.gameObject.SetActive(true);
 
         Arm(weaponB, Choose1, blue: true);
         Arm(weaponR, Choose2, blue: false);

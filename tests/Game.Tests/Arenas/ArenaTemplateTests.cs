@@ -120,6 +120,7 @@ public class ArenaTemplateTests
             Assert.True(caught, $"Map{template}: a fall at x = {x} meets no ring-out zone");
         }
 
+        float lowest = float.PositiveInfinity;
         foreach (var c in Copy(rt, template).GetComponentsInChildren<BoxCollider2D>().Where(c => c.GetComponent<endgame>() is null))
         {
             var t = c.transform;
@@ -128,8 +129,12 @@ public class ArenaTemplateTests
             {
                 var p = t.TransformPoint(new Vector3(corner * half, 0));
                 Assert.True(p.X > left && p.X < right && p.Y > bottom, $"Map{template}: {c.name} reaches ({p.X}, {p.Y}), outside the ring-out zones");
+                lowest = MathF.Min(lowest, p.Y);
             }
         }
+        // A fall ends quickly: the ring-out floor lies within 1.5 s of free fall below the lowest piece.
+        float freeFall = 0.5f * -new RuntimeOptions().Gravity.Y * 1.5f * 1.5f;
+        Assert.True(lowest - bottom <= freeFall, $"Map{template}: the ring-out floor at {bottom} lies {lowest - bottom:F1} units below the lowest piece, more than 1.5 s of free fall ({freeFall:F1})");
     }
 
     [Fact]

@@ -172,10 +172,13 @@ public class HostLayerTests
         host.Run(2);
         var state = GameManager.For(host.Runtime)!;
         var bars = host.Runtime.FindObjectsOfType<barre>(includeInactive: true);
-        Assert.Equal(2, bars.Length);
+        // The duel's two and the survival's two, hidden.
+        Assert.Equal(4, bars.Length);
+        foreach (var b in bars) b.Hp = 0.5f;
         state.OpenVideo(state.RewardVideoAction);
         host.Run((int)(HostSettings.VideoSeconds / host.Runtime.time.fixedDeltaTime) + 2);
-        Assert.All(bars, b => Assert.True(b.RewardDisplay));
+        // The bars in play take the reward on their next step and fill up; the hidden survival ones keep it.
+        Assert.All(bars, b => Assert.True(b.isActiveAndEnabled ? !b.RewardDisplay && b.Hp == 1 : b.RewardDisplay));
         Assert.Equal(1, state.SkinNumber);
 
         host.Runtime.scenes.LoadNow(new SceneDefinition(GameManager.MenuSceneName, s => GameStateObject.Build(s)));

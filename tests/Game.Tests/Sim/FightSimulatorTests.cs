@@ -106,6 +106,9 @@ public class FightSimulatorTests
         Assert.InRange(f.steps, 81, 83);
         Assert.Equal(1, report.summary.blueWins);
         if (cause == "ko") Assert.Equal(0f, f.hp.red);
+        // Only a ring-out has a fall: here from a stand on the floor, a few steps before, to the zone.
+        if (cause == "ko") Assert.Null(f.fallSeconds);
+        else Assert.InRange(f.fallSeconds!.Value, 0f, 0.3f);
     }
 
     [Fact]
@@ -174,8 +177,7 @@ public class FightSimulatorTests
     }
 
     [Theory]
-    [InlineData("--mode survival", "--mode survival is not available yet")]
-    [InlineData("--mode survival-two-player", "--mode survival-two-player is not available yet")]
+    [InlineData("--mode survival --map 3", "--map does not apply to survival")]
     [InlineData("--mode two-player", "sim --fights runs --mode ai-vs-ai or one-player")]
     [InlineData("--level 10", "--level takes whole numbers from 0 to 9")]
     [InlineData("--level 1,2,3", "--level takes L or B,R")]

@@ -190,21 +190,26 @@ public class BluntWeaponTests
         Assert.Equal(0, sword.timeFirsAtt);
     }
 
-    [Fact]
-    public void The_two_player_sword_fires_when_its_stick_is_centred_even_while_touched_and_needs_only_minus_3_1()
+    [Theory]
+    [InlineData(-3.15f, true)]
+    [InlineData(-3.05f, false)]
+    public void The_two_player_sword_fires_when_its_stick_is_centred_even_while_touched_and_needs_only_minus_3_1(float gauge, bool dashes)
     {
         var arms = new PracticeArms(0, "two-player-sword");
         var sword = arms.Blue<EpeDoublePlayer>();
         arms.WarmUp();
-        sword.Propulsion = -3.15f;
+        // Held off the schedule's next charge, which would fill the gauge within the two steps.
+        sword.CancelInvoke(sword.recupstate);
+        sword.Propulsion = gauge;
         arms.Stick.inputVector = new Vector3(Limbclash.Fighters.Joystick.MaxInput, 0, 0);
         arms.Stick.IsTouching = true;
         arms.Step();
         arms.Stick.inputVector = Vector3.Zero;
         arms.Step();
-        Assert.Equal(1, sword.PowersFired);
-        Assert.True(sword.Gaz!.activeSelf);
-        Assert.Equal(SwordFamily.DashSteps, sword.RecupHit);
+        Assert.Equal(dashes ? 1 : 0, sword.PowersFired);
+        Assert.Equal(dashes, sword.Gaz!.activeSelf);
+        Assert.Equal(dashes ? SwordFamily.DashSteps : 0, sword.RecupHit);
+        Assert.False(sword.PowerhitReady);
     }
 
     [Fact]
@@ -226,5 +231,26 @@ public class BluntWeaponTests
         arms.Gesture();
         Assert.Equal(1, arms.Blue<IceCream>().PowersFired);
         Assert.False(arms.Runtime.physics.AnyNaN());
+    }
+
+    [Fact]
+    public void A_clash_stops_the_two_player_sword_moving_itself_for_its_impact_speed_over_1_5_steps()
+    {
+        EpeDoublePlayer? sword = null;
+        var game = new WeaponScene(s =>
+        {
+            var stick = s.Create("stick").AddComponent<Limbclash.Fighters.LeftJoystick>();
+            var rb = WeaponScene.Body(s, "sword", Vector2.Zero, Limbclash.Content.Tags.Weapon, Limbclash.Content.FightLayers.BlueWeapon, size: 1f);
+            rb.gravityScale = 0;
+            sword = rb.gameObject.AddComponent<EpeDoublePlayer>();
+            (sword.active, sword.rb, sword.speed, sword.chocpower, sword.leftJoystick) = (true, rb, 5, 6, stick);
+            var other = WeaponScene.Body(s, "red blade", new Vector2(-3, 0), Limbclash.Content.Tags.Weapon, Limbclash.Content.FightLayers.RedWeapon);
+            other.gravityScale = 0;
+            other.velocity = new Vector2(30, 0);
+        });
+        for (int i = 0; i < 20 && sword!.choctime == 0; i++) game.Step();
+        // About 30 units per second at the impact: 20 steps, give or take the rounding of the measured speed.
+        Assert.InRange(sword!.choctime, 18, 21);
+        Assert.Same(game.Get<Rigidbody2D>("red blade"), sword.rbautre);
     }
 }

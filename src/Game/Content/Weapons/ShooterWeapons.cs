@@ -43,7 +43,7 @@ public static class ShooterWeapons
         gun.PowerAbilityBigShot = Clip(SoundRecipes.BigShot);
         var shots = Pool(side, Bullet(side, side.Name("Bullet"), ShootersTuning.GunShot, ShootersTuning.BulletLife, Brass), ShootersTuning.GunPool);
         gun.arrow = shots;
-        var power = Pool(side, Bullet(side, side.Name("Big bullet"), ShootersTuning.GunPowerShot, ShootersTuning.BulletLife, side.SideColour, 0.3f), 3);
+        var power = Pool(side, Bullet(side, side.Name("Big bullet"), ShootersTuning.GunPowerShot, ShootersTuning.BulletLife, side.SideColour, 1.3f), 3);
         gun.SuperBullet = power[0];
         gun.SuperBullet1 = power[1];
         gun.SuperBullet2 = power[2];
@@ -188,13 +188,15 @@ public static class ShooterWeapons
 
     /// A bullet: a small fast ball that bursts on its first contact, hurts the opponent and returns to its pool
     /// after `life` steps if it touches nothing.
-    static GameObject Bullet(WeaponSide side, string name, HitTuning hit, int life, Color colour, float length = 0.22f)
+    static GameObject Bullet(WeaponSide side, string name, HitTuning hit, int life, Color colour, float length = 0.9f)
     {
         var go = Projectile(side, name, ShootersTuning.BulletMass, ShootersTuning.BulletGravity, life);
         go.AddComponent<CircleCollider2D>().radius = ShootersTuning.BulletRadius;
+        // A tracer longer than the ball that strikes, so a shot reads at a glance; it flies along its own y.
         Look(go, new Sprite(name,
-            new SpritePart(new CapsuleShape(new Vector2(0, -length / 2), new Vector2(0, length / 2), ShootersTuning.BulletRadius + 0.03f), WeaponArt.Outline, Tinted: false),
-            new SpritePart(new CapsuleShape(new Vector2(0, -length / 2), new Vector2(0, length / 2), ShootersTuning.BulletRadius), colour, Tinted: false)));
+            new SpritePart(new CapsuleShape(new Vector2(0, -length), new Vector2(0, 0), ShootersTuning.BulletRadius), colour.WithAlpha(0.35f), Tinted: false),
+            new SpritePart(new CapsuleShape(new Vector2(0, -length / 3), new Vector2(0, 0), ShootersTuning.BulletRadius + 0.03f), WeaponArt.Outline, Tinted: false),
+            new SpritePart(new CapsuleShape(new Vector2(0, -length / 3), new Vector2(0, 0), ShootersTuning.BulletRadius), colour, Tinted: false)));
         go.AddComponent<ball>().shootExplosion = WeaponBuilder.Spark(side.Scene, name + " impact");
         Strike(go, side, hit);
         return go;

@@ -52,7 +52,13 @@ public sealed class RockRise : Component
     protected override void FixedUpdate()
     {
         count++;
-        if (!rising || rb is null) return;
+        if (rb is null) return;
+        if (!rising)
+        {
+            // A boulder that found no ground goes when a pillar would have sunk back.
+            if (count >= riseSteps + holdSteps + sinkSteps) gameObject.SetActive(false);
+            return;
+        }
         if (count <= riseSteps) rb.MovePosition(Vector2.Lerp(buried, top, count / (float)riseSteps));
         else if (count > riseSteps + holdSteps)
         {

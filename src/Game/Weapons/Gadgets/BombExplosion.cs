@@ -33,7 +33,11 @@ public sealed class BombExplosion : Component
         fuse = GetComponent<DestroyInTime>();
     }
 
-    protected override void OnEnable() => thrown = true;
+    // A bomb counts as sent out once it has run a step: a pool switching its copies on and off at set-up sets
+    // nothing off.
+    protected override void OnEnable() => thrown = false;
+
+    protected override void FixedUpdate() => thrown = true;
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {

@@ -162,8 +162,8 @@ public sealed class Encre : Component
         if (rope != null)
         {
             rope.connectedBody = CorpsGrab;
-            // A body-less prop holds the rope where it was touched.
-            if (CorpsGrab is null && collision.contactCount > 0) rope.connectedAnchor = collision.GetContact(0).point;
+            // A body holds the rope at its origin; a body-less prop where it was touched.
+            rope.connectedAnchor = CorpsGrab is null && collision.contactCount > 0 ? collision.GetContact(0).point : Vector2.Zero;
             rope.enabled = true;
         }
         traitFin = collision.transform;

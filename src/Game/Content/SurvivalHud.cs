@@ -1,0 +1,124 @@
+// The survival displays, under the fight camera and hidden until a survival run starts: player one's bar, which
+// also holds the score (shown live at the top, the best score under it), player two's bar for two-player survival,
+// and what the end of a run shows: the final score, the best score, "Watch Video" and "Replay Survival".
+using System.Numerics;
+using Limbclash.Engine;
+using Limbclash.Match;
+using Limbclash.Weapons;
+
+namespace Limbclash.Content;
+
+public static class SurvivalHud
+{
+    public sealed record Parts(GameObject Root, barre Blue, barre Red, GameObject RedHolder, GameObject WatchVideo, GameObject Replay);
+
+    public const string RootName = "Survie", ScoreName = "Score Survie", HighScoreName = "Meilleur Score";
+
+    /// On-screen places as fractions of the view's half extents.
+    static readonly Vector2 ScoreAt = new(0, 0.86f), HighScoreAt = new(0, 0.73f);
+    static readonly Vector2 FinalScoreAt = new(0, 0.3f), BestFinalScoreAt = new(0, 0.12f);
+    static readonly Vector2 WatchVideoAt = new(-0.2f, -0.2f), ReplayAt = new(0.2f, -0.2f);
+    static readonly Vector2 ButtonSize = new(7.5f, 2f);
+    static readonly Color WatchColour = new(0.95f, 0.6f, 0.15f), ReplayColour = new(0.25f, 0.6f, 0.9f);
+    static readonly Color Plate = new(0.06f, 0.06f, 0.08f, 0.7f);
+
+    public static Parts Build(GameObject camera)
+    {
+        var root = new GameObject(RootName).Under(camera);
+
+        var score = Text(root, ScoreName, ScoreAt, "0", 1.6f, plate: new Vector2(3.4f, 2.1f));
+        var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 0.9f);
+        Text(root, ObjectNames.FinalScore, FinalScoreAt, "", 1.3f);
+        Text(root, ObjectNames.BestFinalScore, BestFinalScoreAt, "", 0.9f);
+
+        var blue = Bar(root, red: false);
+        blue.SurvivalModeOff = false;
+        blue.score = score;
+        blue.highScore = best;
+        var red = Bar(root, red: true);
+        // Player two's bar ends the run too, with player one's score.
+        red.SurvivalModeOff = true;
+        red.AutreJoueurVie = blue;
+        blue.AutreJoueurVie = red;
+        var redHolder = red.transform.parent!.parent!.gameObject;
+
+        var watch = Button(root, ObjectNames.WatchVideo, WatchVideoAt, WatchColour);
+        var replay = Button(root, ObjectNames.ReplaySurvival, ReplayAt, ReplayColour);
+        root.SetActive(false);
+        return new Parts(root, blue, red, redHolder, watch, replay);
+    }
+
+    static GameObject Anchored(GameObject parent, string name, Vector2 viewPoint)
+    {
+        var go = new GameObject(name).Under(parent);
+        var anchor = go.AddComponent<ViewAnchor>();
+        anchor.viewPoint = viewPoint;
+        anchor.referenceSize = WeaponsTuning.HudReferenceSize;
+        return go;
+    }
+
+    static TextMesh Text(GameObject parent, string name, Vector2 at, string text, float height, Vector2? plate = null)
+    {
+        var go = Anchored(parent, name, at);
+        if (plate is { } size)
+        {
+            var back = go.AddComponent<SpriteRenderer>();
+            back.sprite = Sprite.Of(name + " plate", new BoxShape(size, 0.4f));
+            back.color = Plate;
+            back.sortingLayer = SortingLayers.UI;
+        }
+        var mesh = go.AddComponent<TextMesh>();
+        mesh.text = text;
+        mesh.characterSize = height;
+        mesh.color = Color.white;
+        mesh.sortingOrder = 5;
+        return mesh;
+    }
+
+    /// A health bar like the duel's: a track with the bar in the side's colour and a flash that shows for a
+    /// moment after every change.
+    static barre Bar(GameObject parent, bool red)
+    {
+        var holder = Anchored(parent, red ? "Vie Survie 2" : "Vie Survie",
+            new Vector2(red ? -WeaponsTuning.BarViewPoint.X : WeaponsTuning.BarViewPoint.X, WeaponsTuning.BarViewPoint.Y));
+        var flash = new GameObject(red ? "Flash Survie 2" : "Flash Survie").Under(holder);
+        var flashSprite = Draw(flash, Sprite.Of("bar flash", new BoxShape(new Vector2(WeaponsTuning.BarLength + 0.3f, WeaponsTuning.BarHeight + 0.3f), 0.2f)),
+            WeaponsTuning.BarFlash, 0);
+        var track = new GameObject(red ? "Cadre Survie 2" : "Cadre Survie").Under(holder);
+        track.transform.localScale = new Vector3(red ? -WeaponsTuning.BarLength : WeaponsTuning.BarLength, WeaponsTuning.BarHeight, 1);
+        Draw(track, Sprite.Of("bar track", new BoxShape(Vector2.One, 0.1f)), WeaponsTuning.BarTrack, 1);
+        var bar = new GameObject(red ? "Barre Survie 2" : "Barre Survie").Under(track);
+        Draw(bar, Sprite.Of("bar", new BoxShape(new Vector2(1, 0.8f), 0.08f)), WeaponController.SideColour(!red), 2);
+        var b = bar.AddComponent<barre>();
+        b.Hp = 1;
+        b.playerOne = red;
+        b.TexteRouge = flashSprite;
+        return b;
+    }
+
+    /// A tap target of the end of a run: a sprite with a collider on the buttons' layer, hidden until shown.
+    static GameObject Button(GameObject parent, string name, Vector2 at, Color colour)
+    {
+        var go = Anchored(parent, name, at);
+        go.layer = FightLayers.Buttons;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = ButtonSize;
+        box.isTrigger = true;
+        Draw(go, new Sprite(name + " button",
+            new SpritePart(new BoxShape(ButtonSize + new Vector2(0.2f, 0.2f), 0.6f), Color.white),
+            new SpritePart(new BoxShape(ButtonSize, 0.5f), colour),
+            new SpritePart(new TextShape(name, 0.8f), Color.white)), Color.white, 20);
+        go.SetActive(false);
+        return go;
+    }
+
+    static SpriteRenderer Draw(GameObject go, Sprite sprite, Color colour, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.color = colour;
+        r.sortingLayer = SortingLayers.UI;
+        r.sortingOrder = order;
+        return r;
+    }
+}

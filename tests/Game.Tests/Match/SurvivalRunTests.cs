@@ -1,0 +1,181 @@
+using System.Numerics;
+using Limbclash.Arenas;
+using Limbclash.Cli;
+using Limbclash.Content;
+using Limbclash.Engine;
+using Limbclash.Match;
+using Limbclash.Platform;
+using Limbclash.Sim;
+
+namespace Limbclash.Game.Tests.Match;
+
+[Collection(GameStateCollection.Name)]
+public class SurvivalRunTests
+{
+    /// The fight scene in survival, as the menu opens it, a second in.
+    sealed class Run
+    {
+        public readonly HeadlessHost Host;
+        public GameRuntime Rt => Host.Runtime;
+        public barre Bar => Rt.FindObjectsOfType<barre>().First(b => !b.SurvivalModeOff);
+        public barre SecondBar => Rt.FindObjectsOfType<barre>().First(b => b.name == "Barre Survie 2");
+        public SurvivorMapGeneration Course => Rt.FindObjectOfType<SurvivorMapGeneration>()!;
+        public GameObject? Shown(string name) => Rt.Find(name);
+        public string Text(string name) => Rt.Find(name)!.GetComponent<TextMesh>()!.text;
+
+        public Run(MatchMode mode = MatchMode.Survival, ISettingsStore? settings = null, Log? log = null)
+        {
+            Host = new HeadlessHost(new RuntimeOptions
+            {
+                Seed = 3, Settings = settings ?? new MemorySettingsStore(), Log = log ?? new Log(), Scenes = GameScenes.All, Sounds = SoundRecipes.All,
+            });
+            new MatchChoices { Mode = mode, WeaponB = 1, WeaponR = 1 }.Open(Rt);
+            Host.Run(50);
+        }
+
+        public void End(float record)
+        {
+            Bar.TimeRecord = record;
+            Bar.Hp = 0;
+            Host.Run(1);
+        }
+
+        /// A tap on the screen where `name` shows.
+        public void Tap(string name) => TapAt(Camera.Main(Rt)!.WorldToScreenPoint(Rt.Find(name)!.transform.position));
+
+        public void TapAt(Vector3 screen)
+        {
+            var at = new Vector2(screen.X, screen.Y);
+            Host.Script = (input, _) => input.SetPointer(at, true);
+            Host.Run(1);
+            Host.Script = (input, _) => input.SetPointer(at, false);
+            Host.Run(1);
+            Host.Script = null;
+        }
+
+        public bool Frozen => Rt.FindObjectsOfType<skinad>(includeInactive: true).All(p => p.GetComponent<Rigidbody2D>()!.constraints == RigidbodyConstraints2D.FreezeAll);
+    }
+
+    [Fact]
+    public void A_run_starts_on_the_course_with_stickmen_ahead_and_the_survival_displays()
+    {
+        var r = new Run();
+        Assert.True(r.Course.Created.Count > 10);
+        Assert.Equal("最高得分 : 0", r.Text(SurvivalHud.HighScoreName));
+        Assert.Null(r.Rt.Find(ObjectNames.RedFighter));
+        var procession = r.Rt.FindObjectOfType<SurvivalProcession>()!;
+        Assert.InRange(procession.InPlay, 1, SurvivalTuning.PoolSize);
+        var blue = r.Rt.Find(ObjectNames.BlueTorso)!.transform.position.X;
+        for (int i = 0; i < procession.Pool!.Count; i++)
+            if (procession.Pool[i].activeSelf) Assert.True(procession.Pool[i].transform.position.X > blue + 20);
+        Assert.DoesNotContain(r.Rt.FindObjectsOfType<barre>(), b => b.SurvivalModeOff);
+    }
+
+    [Fact]
+    public void The_end_shows_both_scores_and_the_buttons_a_second_chance_resumes_and_the_next_end_offers_none()
+    {
+        var r = new Run();
+        r.End(7);
+        Assert.True(r.Bar.STOP);
+        Assert.Equal(("Score : 7", "最高得分 : 7"), (r.Text(ObjectNames.FinalScore), r.Text(ObjectNames.BestFinalScore)));
+        Assert.Equal(7f, r.Rt.settings.GetFloat(SettingsKeys.HighScore));
+        Assert.NotNull(r.Shown(ObjectNames.WatchVideo));
+        Assert.NotNull(r.Shown(ObjectNames.ReplaySurvival));
+        Assert.Equal(0, r.Course.NumberReset);
+        Assert.True(r.Frozen);
+        Assert.Equal(0, r.Bar.score!.color.a);
+
+        // A tap on empty space does nothing; a tap on "Watch Video" plays the video, whose end resumes the run.
+        r.TapAt(new Vector3(5, 5, 0));
+        Assert.Null(r.Rt.FindObjectOfType<RewardVideo>());
+        r.Tap(ObjectNames.WatchVideo);
+        Assert.True(r.Rt.FindObjectOfType<RewardVideo>() is { isOpen: true });
+        r.Host.Run((int)(HostSettings.VideoSeconds / r.Rt.time.fixedDeltaTime) + 2);
+        Assert.Equal((1f, false), (r.Bar.Hp, r.Bar.STOP));
+        Assert.Null(r.Shown(ObjectNames.WatchVideo));
+        Assert.Null(r.Shown(ObjectNames.ReplaySurvival));
+        Assert.Equal("", r.Text(ObjectNames.FinalScore));
+        Assert.False(r.Frozen);
+        Assert.Equal(1, r.Bar.score!.color.a);
+
+        r.End(9);
+        Assert.Null(r.Shown(ObjectNames.WatchVideo));
+        Assert.NotNull(r.Shown(ObjectNames.ReplaySurvival));
+        var scene = r.Rt.scenes.GetActiveScene();
+        r.Tap(ObjectNames.ReplaySurvival);
+        Assert.NotSame(scene, r.Rt.scenes.GetActiveScene());
+        Assert.Equal(1, r.Course.NumberReset);
+    }
+
+    [Theory]
+    [InlineData(5f, 5f, 5f)]    // equal to the best: the best stays
+    [InlineData(3f, 5f, 5f)]
+    [InlineData(8.5f, 5f, 8.5f)]
+    public void The_best_score_is_replaced_only_by_a_higher_one(float record, float stored, float best)
+    {
+        var store = new MemorySettingsStore();
+        store.SetFloat(SettingsKeys.HighScore, stored);
+        var r = new Run(settings: store);
+        r.End(record);
+        Assert.Equal(best, store.GetFloat(SettingsKeys.HighScore));
+    }
+
+    [Fact]
+    public void In_two_player_survival_player_twos_end_shows_player_ones_score()
+    {
+        var r = new Run(MatchMode.SurvivalTwoPlayer);
+        Assert.NotNull(r.Rt.Find(ObjectNames.RedFighter));
+        Assert.True(r.SecondBar.gameObject.activeInHierarchy);
+        Assert.All(r.Rt.Find(ObjectNames.RedFighter)!.transform.Children, t => Assert.NotEqual(FightLayers.RedBody, t.gameObject.layer));
+        r.Bar.TimeRecord = 4;
+        r.SecondBar.Hp = 0;
+        r.Host.Run(1);
+        Assert.True(r.SecondBar.STOP);
+        Assert.Equal("Score : 4", r.Text(ObjectNames.FinalScore));
+        Assert.NotNull(r.Shown(ObjectNames.WatchVideo));
+    }
+
+    [Fact]
+    public void The_best_score_survives_a_restart_and_a_corrupt_settings_file_is_kept_aside_with_the_best_at_0()
+    {
+        var folder = Directory.CreateTempSubdirectory("limbclash-survival-").FullName;
+        try
+        {
+            var first = new Run(settings: new JsonSettingsStore(folder, new Log()));
+            first.End(6);
+            // What the window does after every frame.
+            first.Rt.settings.Save();
+
+            var again = new Run(settings: new JsonSettingsStore(folder, new Log()));
+            Assert.Equal("最高得分 : 6", again.Text(SurvivalHud.HighScoreName));
+
+            File.WriteAllText(Path.Combine(folder, JsonSettingsStore.FileName), "{ not json");
+            var log = new Log();
+            var store = new JsonSettingsStore(folder, log);
+            var afterCorruption = new Run(settings: store);
+            Assert.Equal("最高得分 : 0", afterCorruption.Text(SurvivalHud.HighScoreName));
+            Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+            Assert.Single(Directory.GetFiles(folder, JsonSettingsStore.FileName + ".corrupt-*"));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void A_simulated_run_takes_its_second_chance_and_reports_its_figures()
+    {
+        var report = SurvivalSimulator.Simulate(new MatchChoices { Mode = MatchMode.Survival, WeaponB = 1, BlueLevel = 9 }, 1, seed: 2, maxSteps: 1500,
+            (rt, _, step) =>
+            {
+                // Player one falls twice, whatever the stickmen do.
+                if (step is 400 or 1100 && rt.FindObjectsOfType<barre>().FirstOrDefault(b => !b.SurvivalModeOff) is { } bar) bar.Hp = 0;
+            });
+        var run = Assert.Single(report.runs);
+        Assert.True(run.secondChanceUsed);
+        Assert.Equal("knocked-out", run.end);
+        Assert.False(run.nan);
+        Assert.True(run.distance > 5, $"player one got {run.distance} units along");
+        Assert.Equal(run.score, run.bestScore);
+        Assert.Equal(run.stickmenKnockedOut, (int)run.score);
+        Assert.InRange(run.stickmenAwake.max, 1, SurvivalTuning.PoolSize);
+    }
+}
