@@ -40,10 +40,10 @@ public static class SwingingTuning
     public static HitTuning FlailBlastHit => new(Damage: 0.12f, ChocWeapon: 4f, ChocTete: 5f, ChocMember: 4f, ChocSmallMember: 8f);
 
     // ---- whip ----
-    /// The tip: light, a little gravity, drag that calms it between cracks. Units: world units, mass units, 1/second.
-    public const float WhipTipRadius = 0.16f, WhipTipMass = 0.3f, WhipTipDrag = 1.5f, WhipTipGravity = 0.5f;
+    /// The tip: light, weightless like the other weapons, drag that calms it between cracks. Units: world units, mass units, 1/second.
+    public const float WhipTipRadius = 0.16f, WhipTipMass = 0.12f, WhipTipDrag = 2.5f, WhipTipGravity = 0f;
     /// The steering push on the tip: a full stick (0.25) gives about 15 force units.
-    public const float WhipSpeed = 3000f;
+    public const float WhipSpeed = 1500f;
     public const float WhipWidth = 0.09f;
     public static HitTuning WhipHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 1.1f };
 
