@@ -13,7 +13,7 @@ namespace Limbclash.Game.Tests.Sim;
 [Collection(GameStateCollection.Name)]
 public class FightSimulatorTests
 {
-    static readonly MatchChoices Swords = Fights.Defaults;
+    static readonly MatchChoices Swords = Fights.Defaults with { WeaponB = 1, WeaponR = 1 };
 
     static JsonElement RunSim(string args)
     {
@@ -61,7 +61,8 @@ public class FightSimulatorTests
             Assert.True(f.GetProperty("maxSpeed").GetSingle() >= 0);
             Assert.False(f.GetProperty("nan").GetBoolean());
             Assert.InRange(f.GetProperty("map").GetInt32(), 0, 31);
-            Assert.Equal(new[] { 1, 1 }, f.GetProperty("weapons").EnumerateArray().Select(w => w.GetInt32()));
+            // The game's default: a random weapon on each side.
+            Assert.All(f.GetProperty("weapons").EnumerateArray(), w => Assert.InRange(w.GetInt32(), 1, 31));
         }
 
         var summary = r.GetProperty("summary");
