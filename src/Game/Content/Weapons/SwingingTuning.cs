@@ -61,8 +61,8 @@ public static class SwingingTuning
     public static HitTuning HookHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.8f };
 
     // ---- electric battle axe ----
-    public static readonly WeaponBody AxeHandleBody = new(Mass: 0.25f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 20f);
-    public static readonly WeaponBody AxeBladeBody = new(Mass: 0.35f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 8f);
+    public static readonly WeaponBody AxeHandleBody = new(Mass: 0.12f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 20f);
+    public static readonly WeaponBody AxeBladeBody = new(Mass: 0.18f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 8f);
     /// Handle length (the blade sits at its end) and width; the blade's reach either side and its depth.
     /// Units: world units.
     public const float AxeHandle = 1.9f, AxeHandleWidth = 0.13f, AxeBladeHalf = 0.75f, AxeBladeDepth = 0.55f;

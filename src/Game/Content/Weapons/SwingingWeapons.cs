@@ -326,6 +326,7 @@ public static class SwingingWeapons
         axe.jointArme = jointArme;
         axe.jointLame = jointLame;
         axe.Manche = handle;
+        handle.AddComponent<AxeHandleRelay>().axe = axe;
         axe.electricChocWave = wave;
         axe.ElectricWaveEffect = ShockEffect(side);
         axe.manche = handleBody;
