@@ -19,8 +19,8 @@ public static class SwingingTuning
     public const float BoomerangReturn = 1.5f;
     /// Arm length and width of each of the two arms, and the elbow's rise. Units: world units.
     public const float BoomerangArm = 0.95f, BoomerangWidth = 0.26f, BoomerangElbowRise = 0.4f;
-    /// The boomerang's hit values against this game's health: a fifth of what its table gives.
-    public const float BoomerangDamageScale = 0.2f;
+    /// The boomerang's hit values against this game's health: about a sixth of what its table gives.
+    public const float BoomerangDamageScale = 0.185f;
     public static HitTuning BoomerangHit => HitTuning.Sword with { Damage = Limbclash.Weapons.Boomerang.HeldDamage * BoomerangDamageScale, ChocWeapon = Limbclash.Weapons.Boomerang.HeldChoc };
 
     // ---- flail ----
