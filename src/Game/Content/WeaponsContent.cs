@@ -42,6 +42,11 @@ public static class WeaponsContent
         {
             if (WeaponKits.Build(index, isBlue ? blue : red) is { } parts) WeaponKits.Assign(w, index, !isBlue, parts);
         };
+        roster.BuildAccessory = (w, num, isBlue) =>
+        {
+            var fighter = isBlue ? blueFighter : redFighter;
+            FighterAccessories.Wear(fighter.Head.gameObject, fighter.Torso.gameObject, num, red: !isBlue);
+        };
         return new Kit(blueBar, redBar, message, roster, blue, red);
     }
 
