@@ -33,7 +33,7 @@ public static class SwingingTuning
     /// The ball starts this far in front of the hand. Units: world units.
     public const float FlailStart = 2f;
     public const float CordWidth = 0.07f;
-    public static HitTuning FlailHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 3f, ChocTete = 3f, ChocMember = 3f };
+    public static HitTuning FlailHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 2.6f, ChocTete = 3f, ChocMember = 3f };
     /// The explosion at the ball: its reach, push, life and hit. Units: world units, force, fixed steps.
     public const float FlailBlastRadius = 2.2f, FlailBlastPush = 600f;
     public const int FlailBlastSteps = 14;
@@ -68,7 +68,7 @@ public static class SwingingTuning
     public const float AxeHandle = 1.9f, AxeHandleWidth = 0.13f, AxeBladeHalf = 0.75f, AxeBladeDepth = 0.55f;
     public const float AxeManiment = 300f;
     /// The axe's damage against this game's health.
-    public const float AxeDamageScale = 0.8f;
+    public const float AxeDamageScale = 0.6f;
     public static HitTuning AxeBladeHit => HitTuning.Sword with { Damage = DoubleAxe.BladeDamage * AxeDamageScale, ChocTete = 3f, ChocMember = 3f };
     public static HitTuning AxeHandleHit => HitTuning.Sword with { Damage = DoubleAxe.HandleDamage * AxeDamageScale };
     /// The shock wave's reach round the blade. Units: world units.
