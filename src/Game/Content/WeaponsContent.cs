@@ -5,6 +5,7 @@ using System.Numerics;
 using Limbclash.Content.Weapons;
 using Limbclash.Engine;
 using Limbclash.Match;
+using Limbclash.Menus;
 using Limbclash.Weapons;
 
 namespace Limbclash.Content;
@@ -40,6 +41,11 @@ public static class WeaponsContent
         roster.BuildWeapon = (w, index, isBlue) =>
         {
             if (WeaponKits.Build(index, isBlue ? blue : red) is { } parts) WeaponKits.Assign(w, index, !isBlue, parts);
+        };
+        roster.BuildAccessory = (w, num, isBlue) =>
+        {
+            var fighter = isBlue ? blueFighter : redFighter;
+            FighterAccessories.Wear(fighter.Head.gameObject, fighter.Torso.gameObject, num, red: !isBlue);
         };
         return new Kit(blueBar, redBar, message, roster, blue, red);
     }
@@ -95,11 +101,13 @@ public static class WeaponsContent
         var holder = Hud(s, parent, "End banner", WeaponsTuning.EndMessageViewPoint);
         var go = new GameObject("EndMessage").Under(holder);
         var size = WeaponsTuning.EndMessageSize;
-        var sprite = Draw(go, new Sprite("end message",
+        Sprite Message(string language) => new("end message " + language,
             new SpritePart(new BoxShape(size + new Vector2(0.3f, 0.3f), 0.6f), Outline, Tinted: false),
             new SpritePart(new BoxShape(size, 0.5f), Color.white),
-            new SpritePart(new TextShape("WIN!", size.Y * 0.55f, new Vector2(0.07f, -0.07f)), Outline, Tinted: false),
-            new SpritePart(new TextShape("WIN!", size.Y * 0.55f), Color.white, Tinted: false)), Color.white, 10);
+            new SpritePart(new TextShape(LocalizedSprites.Text("fight.win", language), size.Y * 0.55f, new Vector2(0.07f, -0.07f)), Outline, Tinted: false),
+            new SpritePart(new TextShape(LocalizedSprites.Text("fight.win", language), size.Y * 0.55f), Color.white, Tinted: false));
+        var sprite = Draw(go, Message(LocalizationManager.chinese), Color.white, 10);
+        LocalizedSprites.Follow(sprite, Message);
         sprite.enabled = false;
         return go;
     }
