@@ -1,6 +1,5 @@
 // One side's match score on screen: it shows the new count on the step the fight is won, and pops (grows and
 // settles back) as it does. The stored counting is the game state's; this only shows it.
-using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Match;
 
@@ -15,17 +14,17 @@ public sealed class ScorePop : Component
     GameManager? state;
     int shown = -1;
     float popAge = float.PositiveInfinity;
-    Vector3 restScale;
+    float restSize = 1;
 
     public int Shown => shown;
-    /// The text's scale now: above 1 while it pops.
-    public float Scale => transform.localScale.X / MathF.Max(restScale.X, 1e-6f);
+    /// The text's size now against its own: above 1 while it pops.
+    public float Scale => mesh is null ? 1 : mesh.characterSize / restSize;
 
     protected override void Awake()
     {
         mesh = GetComponent<TextMesh>();
         state = GameStateLookup.Find(Runtime);
-        restScale = transform.localScale;
+        if (mesh != null) restSize = mesh.characterSize;
     }
 
     protected override void FixedUpdate() => Read(pop: true);
@@ -36,7 +35,8 @@ public sealed class ScorePop : Component
         if (popAge >= FeelTuning.ScorePopSeconds) return;
         popAge += MathF.Max(0, Time.deltaTime);
         float k = Math.Clamp(popAge / FeelTuning.ScorePopSeconds, 0, 1);
-        transform.localScale = restScale * (1 + (FeelTuning.ScorePopScale - 1) * (1 - k) * (1 - k));
+        // The text grows rather than its object, whose scale the on-screen anchor keeps.
+        if (mesh != null) mesh.characterSize = restSize * (1 + (FeelTuning.ScorePopScale - 1) * (1 - k) * (1 - k));
     }
 
     void Read(bool pop)
