@@ -200,19 +200,21 @@ public static class FightScene
     {
         var holder = Hud(camera, "Rating", RatingViewPoint);
         var panel = new GameObject("Rating panel").Under(holder);
-        var panelSprite = Draw(panel, new Sprite("rating panel",
+        Sprite Panel(string language) => new("rating panel " + language,
             new SpritePart(new BoxShape(new Vector2(16.2f, 2.6f), 0.6f), PanelEdge),
             new SpritePart(new BoxShape(new Vector2(16f, 2.4f), 0.5f), PanelColour),
-            new SpritePart(new TextShape("Enjoying the game?", 0.75f, new Vector2(-3.4f, 0.35f)), Color.white),
-            new SpritePart(new TextShape("Rate it in the store", 0.5f, new Vector2(-3.4f, -0.5f)), Color.white)), 0);
-        var yes = Answer(holder, ObjectNames.RatingYes, 2.6f, YesColour);
-        var no = Answer(holder, ObjectNames.RatingNo, 6f, NoColour);
+            new SpritePart(new TextShape(LocalizedSprites.Text("fight.rating.question", language), 0.75f, new Vector2(-3.4f, 0.35f)), Color.white),
+            new SpritePart(new TextShape(LocalizedSprites.Text("fight.rating.hint", language), 0.5f, new Vector2(-3.4f, -0.5f)), Color.white));
+        var panelSprite = Draw(panel, Panel(Menus.LocalizationManager.chinese), 0);
+        LocalizedSprites.Follow(panelSprite, Panel);
+        var yes = Answer(holder, ObjectNames.RatingYes, "fight.rating.yes", 2.6f, YesColour);
+        var no = Answer(holder, ObjectNames.RatingNo, "fight.rating.no", 6f, NoColour);
         var show = holder.AddComponent<RatingPicture>();
         show.answer = yes.GetComponent<BoxCollider2D>();
         show.sprites = new[] { panelSprite, yes.GetComponent<SpriteRenderer>()!, no.GetComponent<SpriteRenderer>()! };
     }
 
-    static GameObject Answer(GameObject holder, string name, float x, Color colour)
+    static GameObject Answer(GameObject holder, string name, string textKey, float x, Color colour)
     {
         var go = new GameObject(name).Under(holder).At(x, 0);
         var size = new Vector2(3f, 1.6f);
@@ -221,9 +223,10 @@ public static class FightScene
         // A tap target only: nothing bumps into it.
         box.isTrigger = true;
         box.enabled = false;
-        Draw(go, new Sprite(name + " button",
+        Sprite Button(string language) => new(name + " button " + language,
             new SpritePart(new BoxShape(size, 0.5f), colour),
-            new SpritePart(new TextShape(name, 0.8f), Color.white)), 1);
+            new SpritePart(new TextShape(LocalizedSprites.Text(textKey, language), 0.8f), Color.white));
+        LocalizedSprites.Follow(Draw(go, Button(Menus.LocalizationManager.chinese), 1), Button);
         return go;
     }
 

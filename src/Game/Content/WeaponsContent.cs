@@ -6,6 +6,7 @@ using Limbclash.Content.Weapons;
 using Limbclash.Engine;
 using Limbclash.Feel;
 using Limbclash.Match;
+using Limbclash.Menus;
 using Limbclash.Weapons;
 
 namespace Limbclash.Content;
@@ -41,6 +42,11 @@ public static class WeaponsContent
         roster.BuildWeapon = (w, index, isBlue) =>
         {
             if (WeaponKits.Build(index, isBlue ? blue : red) is { } parts) WeaponKits.Assign(w, index, !isBlue, parts);
+        };
+        roster.BuildAccessory = (w, num, isBlue) =>
+        {
+            var fighter = isBlue ? blueFighter : redFighter;
+            FighterAccessories.Wear(fighter.Head.gameObject, fighter.Torso.gameObject, num, red: !isBlue);
         };
         return new Kit(blueBar, redBar, message, roster, blue, red);
     }
@@ -111,8 +117,7 @@ public static class WeaponsContent
     {
         var holder = Hud(s, parent, "End banner", WeaponsTuning.EndMessageViewPoint);
         var go = new GameObject("EndMessage").Under(holder);
-        var size = WeaponsTuning.EndMessageSize;
-        var sprite = Draw(go, EndMessageLook("WIN!"), Color.white, 10);
+        var sprite = Draw(go, EndMessageLook(LocalizedSprites.Text("fight.win", LocalizationManager.chinese)), Color.white, 10);
         sprite.enabled = false;
         go.AddComponent<EndBanner>().look = EndMessageLook;
         return go;

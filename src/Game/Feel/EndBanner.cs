@@ -14,11 +14,26 @@ public sealed class EndBanner : Component
     /// The text shown by the last Show.
     public string text = "";
 
+    string key = "", language = "";
+
     /// Puts the winner's words on the message's sprite.
     public void Show(bool blueWins)
     {
-        var sides = FightTexts.Of(GameStateLookup.Find(Runtime));
-        text = LocalizationManager.GetInstance(Runtime).Text(FightTexts.Winner(sides, blueWins));
+        key = FightTexts.Winner(FightTexts.Of(GameStateLookup.Find(Runtime)), blueWins);
+        Apply();
+    }
+
+    // A language switched while the banner shows reaches it within a frame.
+    protected override void Update()
+    {
+        if (key.Length > 0 && LocalizationManager.GetInstance(Runtime).language != language) Apply();
+    }
+
+    void Apply()
+    {
+        var table = LocalizationManager.GetInstance(Runtime);
+        language = table.language;
+        text = table.Text(key);
         if (look != null && GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = look(text);
     }
 }

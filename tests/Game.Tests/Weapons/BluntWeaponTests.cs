@@ -232,4 +232,25 @@ public class BluntWeaponTests
         Assert.Equal(1, arms.Blue<IceCream>().PowersFired);
         Assert.False(arms.Runtime.physics.AnyNaN());
     }
+
+    [Fact]
+    public void A_clash_stops_the_two_player_sword_moving_itself_for_its_impact_speed_over_1_5_steps()
+    {
+        EpeDoublePlayer? sword = null;
+        var game = new WeaponScene(s =>
+        {
+            var stick = s.Create("stick").AddComponent<Limbclash.Fighters.LeftJoystick>();
+            var rb = WeaponScene.Body(s, "sword", Vector2.Zero, Limbclash.Content.Tags.Weapon, Limbclash.Content.FightLayers.BlueWeapon, size: 1f);
+            rb.gravityScale = 0;
+            sword = rb.gameObject.AddComponent<EpeDoublePlayer>();
+            (sword.active, sword.rb, sword.speed, sword.chocpower, sword.leftJoystick) = (true, rb, 5, 6, stick);
+            var other = WeaponScene.Body(s, "red blade", new Vector2(-3, 0), Limbclash.Content.Tags.Weapon, Limbclash.Content.FightLayers.RedWeapon);
+            other.gravityScale = 0;
+            other.velocity = new Vector2(30, 0);
+        });
+        for (int i = 0; i < 20 && sword!.choctime == 0; i++) game.Step();
+        // About 30 units per second at the impact: 20 steps, give or take the rounding of the measured speed.
+        Assert.InRange(sword!.choctime, 18, 21);
+        Assert.Same(game.Get<Rigidbody2D>("red blade"), sword.rbautre);
+    }
 }
