@@ -1,5 +1,6 @@
-// The push of a survival jump pad: every fighter part that enters its area leaves it upwards at a fixed speed, so
-// a figure walking onto the pad is thrown up to the line of platforms above.
+// The push of a survival jump pad's plate: a figure that touches it leaves upwards, every body of it at a fixed
+// speed at least, so that it is thrown up to the line of platforms above.
+using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
 
@@ -10,11 +11,19 @@ public sealed class JumpPadPush : Component
     /// Units: world units per second.
     public float launchSpeed = SurvivalTuning.PadLaunchSpeed;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (other.gameObject.layer is not (FightLayers.BlueBody or FightLayers.RedBody)) return;
-        if (other.attachedRigidbody is not { } rb || rb.bodyType != RigidbodyType2D.Dynamic) return;
-        var v = rb.velocity;
-        if (v.Y < launchSpeed) rb.velocity = new System.Numerics.Vector2(v.X, launchSpeed);
+        var part = collision.gameObject;
+        if (part.layer is not (FightLayers.BlueBody or FightLayers.RedBody or FightLayers.OutOfPlay)) return;
+        // A figure's bodies are the children of its root.
+        var figure = part.transform.parent;
+        if (figure is null) return;
+        var parts = figure.Children;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].gameObject.GetComponent<Rigidbody2D>() is not { bodyType: RigidbodyType2D.Dynamic } rb) continue;
+            var v = rb.velocity;
+            if (v.Y < launchSpeed) rb.velocity = new Vector2(v.X, launchSpeed);
+        }
     }
 }
