@@ -58,7 +58,7 @@ public static class SwingingTuning
     public const float HookShoot = 10f;
     /// Hauling: below 0 the arm and the hook come together; the arm moves at 6 × ln(distance) units per second.
     public const float HookSpeed = -6f;
-    public static HitTuning HookHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.8f };
+    public static HitTuning HookHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.75f };
 
     // ---- electric battle axe ----
     public static readonly WeaponBody AxeHandleBody = new(Mass: 0.12f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 20f);
