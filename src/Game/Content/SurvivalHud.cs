@@ -15,7 +15,7 @@ public static class SurvivalHud
     public const string RootName = "Survie", ScoreName = "Score Survie", HighScoreName = "Meilleur Score";
 
     /// On-screen places as fractions of the view's half extents.
-    static readonly Vector2 ScoreAt = new(0, 0.86f), HighScoreAt = new(0, 0.73f);
+    static readonly Vector2 ScoreAt = new(0, 0.86f), HighScoreAt = new(0, 0.7f);
     static readonly Vector2 FinalScoreAt = new(0, 0.3f), BestFinalScoreAt = new(0, 0.12f);
     static readonly Vector2 WatchVideoAt = new(-0.2f, -0.2f), ReplayAt = new(0.2f, -0.2f);
     static readonly Vector2 ButtonSize = new(7.5f, 2f);
@@ -26,10 +26,10 @@ public static class SurvivalHud
     {
         var root = new GameObject(RootName).Under(camera);
 
-        var score = Text(root, ScoreName, ScoreAt, "0", 1.6f, plate: new Vector2(3.4f, 2.1f));
-        var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 0.9f);
-        Text(root, ObjectNames.FinalScore, FinalScoreAt, "", 1.3f);
-        Text(root, ObjectNames.BestFinalScore, BestFinalScoreAt, "", 0.9f);
+        var score = Text(root, ScoreName, ScoreAt, "0", 2.2f, plate: new Vector2(3.6f, 2.3f));
+        var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 1.3f);
+        Text(root, ObjectNames.FinalScore, FinalScoreAt, "", 2.4f);
+        Text(root, ObjectNames.BestFinalScore, BestFinalScoreAt, "", 1.6f);
 
         var blue = Bar(root, red: false);
         blue.SurvivalModeOff = false;

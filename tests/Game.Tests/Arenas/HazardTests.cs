@@ -95,6 +95,26 @@ public class HazardTests
         Assert.True(blast.activeSelf);
     }
 
+    [Fact]
+    public void A_built_mine_blows_the_fighter_that_steps_on_it_away()
+    {
+        GameObject? root = null;
+        var w = HazardWorld.Start(s =>
+        {
+            root = s.Create("arena");
+            HazardPieces.Build(root, new HazardPlacement(HazardKind.Mine, 0, 0) { Mirrored = false });
+        });
+        var trap = root!.GetComponentInChildren<Trap>()!;
+        var stick = HazardWorld.Stickman(w.Scene, "Perso", new Vector2(0.4f, 0.6f), FightLayers.BlueBody);
+        var bodies = stick.GetComponentsInChildren<Rigidbody2D>();
+        foreach (var rb in bodies) rb.velocity = new Vector2(0, -3);
+        for (int i = 0; i < 30 && trap.gameObject.activeSelf; i++) w.Step();
+        Assert.False(trap.gameObject.activeSelf);
+        w.Step(HazardTuning.KnockBackSteps + 2);
+        Assert.All(bodies, b => Assert.True(b.velocity.Y > 5 && b.velocity.X > 0, $"{b.name} moves at {b.velocity}"));
+        Assert.Equal(1, w.Audio.Plays["explosion"]);
+    }
+
     // ---- destructible block ----
 
     [Fact]
