@@ -70,6 +70,7 @@ public static class MenuScene
         var sceneFade = opening.AddComponent<TransisionScene>();
         sceneFade.SpeedTrans = SceneFadeSpeed;
 
+        s.Create("Menu opening").AddComponent<MenuOpening>();
         var skins = s.Create("Skin manager").AddComponent<SkinManager>();
         skins.VerrouBleu = Find(s, ObjectNames.BlueLock);
         skins.VerrouRouge = Find(s, ObjectNames.RedLock);

@@ -201,7 +201,24 @@ public partial class GameManager
             RandomSameWeapon = false;
         }
         else player2Te = mode == Mode.OnePlayer ? LevelLabel() : PlayerTwoLabel();
+        ShowSelectionPanels(mode);
+    }
 
+    /// A menu loaded with the selection screen open (from a fight's "change weapons") shows the panels of the
+    /// mode the state holds, as its mode button left them.
+    public void OpenSelectionScreen()
+    {
+        if (!CharCustomize) return;
+        ResetMenuScreen = true;
+        home?.SetActive(true);
+        if (PrivacyButton != null) PrivacyButton.SetActive(false);
+        var mode = Survival ? Mode.Survival : OnePlayer ? Mode.OnePlayer : Mode.TwoPlayers;
+        ShowSelectionPanels(mode);
+        if (Survival && TwoPlayerSurvival) ShowPanel(ObjectNames.PanelRight, true);
+    }
+
+    void ShowSelectionPanels(Mode mode)
+    {
         ShowPanel(ObjectNames.PanelRight, mode != Mode.Survival);
         ShowPanel(ObjectNames.PanelLeft, true);
         ShowPanel(ObjectNames.PanelCentre, true);

@@ -3,6 +3,7 @@
 // keep its pictures to one scene.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Match;
 
 namespace Limbclash.Menus;
 
@@ -17,10 +18,12 @@ public sealed class ViewPin : Component
     public string? showWith;
 
     Vector3 baseScale;
+    SpriteRenderer[] sprites = Array.Empty<SpriteRenderer>();
 
     protected override void Awake()
     {
         baseScale = transform.localScale;
+        sprites = GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         Place();
     }
 
@@ -28,13 +31,14 @@ public sealed class ViewPin : Component
 
     void Place()
     {
-        if (Camera.Main(Runtime) is not { } cam || referenceSize <= 0) return;
+        // The state's binding of the scene's camera: looked up once per scene, not on every frame.
+        if (GameManager.For(Runtime)?.CameNewScene is not { } cam || cam.gameObject.scene is not { isLoaded: true } || referenceSize <= 0) return;
         float size = cam.orthographicSize;
         var c = cam.transform.position;
         transform.position = new Vector3(c.X + viewPoint.X * size * cam.aspect, c.Y + viewPoint.Y * size, transform.position.Z);
         transform.localScale = baseScale * (size / referenceSize);
         if (onlyInScene is null) return;
         bool shown = SceneManager.activeScene?.name == onlyInScene && (showWith is null || Find(showWith) is { activeInHierarchy: true });
-        foreach (var sprite in GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sprite.enabled = shown;
+        foreach (var sprite in sprites) sprite.enabled = shown;
     }
 }

@@ -271,7 +271,8 @@ public class HostLayerTests
         WindowCommands.Opening(plain, WindowCommands.PlayChoices(plain))(host.Runtime);
         host.Run(1);
         Assert.Equal(HealthScene.Name, host.Runtime.scenes.activeScene!.name);
-        Assert.Equal(WeaponRoster.First, GameManager.For(host.Runtime)!.weaponB);
+        // The menu makes the choices: the state holds its defaults.
+        Assert.Equal(WeaponRoster.Random, GameManager.For(host.Runtime)!.weaponB);
 
         host = Host();
         var direct = Options.Parse("play --mode two-player".Split(' '));
