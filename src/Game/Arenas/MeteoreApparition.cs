@@ -5,7 +5,7 @@ using Limbclash.Engine;
 
 namespace Limbclash.Arenas;
 
-public sealed class MeteoreApparition : Component
+public sealed class MeteoreApparition : Component, IArenaHazard
 {
     /// Seconds between drops.
     public float fireTime = 10f;
@@ -23,6 +23,9 @@ public sealed class MeteoreApparition : Component
 
     /// Height a meteor starts from. Units: world units.
     public const float DropHeight = 40f;
+
+    /// Meteors dropped.
+    public int Fired { get; private set; }
 
     protected override void Awake()
     {
@@ -50,6 +53,7 @@ public sealed class MeteoreApparition : Component
                 body.angularVelocity = 0;
             }
             meteor.SetActive(true);
+            Fired++;
             return;
         }
     }

@@ -8,12 +8,12 @@ namespace Limbclash.Cli;
 
 static class Fights
 {
-    /// Until every weapon exists, both sides fight with swords; computer against computer unless --mode says else.
+    /// The game's own choices: random weapons on both sides; computer against computer unless --mode says else.
     public static readonly MatchChoices Defaults = new()
     {
         Mode = MatchMode.AiVsAi,
-        WeaponB = WeaponRoster.First,
-        WeaponR = WeaponRoster.First,
+        WeaponB = WeaponRoster.Random,
+        WeaponR = WeaponRoster.Random,
     };
 
     /// `--map all`: every arena index in turn, 21 (a random draw) last.

@@ -50,8 +50,8 @@ static class WindowCommands
     /// The choices `play` fights with, over the game's defaults.
     internal static MatchChoices PlayChoices(Options o)
     {
-        // Only the sword is built yet: a random pick would mostly leave the fighters empty-handed.
-        return MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First });
+        // The game's own default: a random weapon on each side, drawn again every fight.
+        return MatchChoices.From(o, new MatchChoices { WeaponB = WeaponRoster.Random, WeaponR = WeaponRoster.Random });
     }
 
     static int Play(Options o)

@@ -236,9 +236,11 @@ public static class Accessories
         p.Stroke(0.06f, p.Accent, true, -0.26f, 0.16f, -0.46f, 0.1f, -0.56f, -0.02f);
         p.Stroke(0.06f, p.Accent, true, -0.26f, 0.18f, -0.48f, 0.22f, -0.6f, 0.16f);
         p.OnTop();
-        p.Dome(0, 0, 0.295f, 25, 180, Black);
-        p.Dome(0, 0, 0.295f, 180, 360, Black);
-        p.Capsule(-0.27f, 0.16f, 0.26f, 0.16f, 0.035f, p.Accent);
+        // Cloth over the head but a slit at the eyes (y 0 to 0.14); the head's own outline rims it.
+        p.Dome(0, 0, 0.295f, 120, 240, Black);
+        p.Dome(0, 0, 0.295f, 28, 152, Black, outline: false);
+        p.Dome(0, 0, 0.295f, 182, 358, Black, outline: false);
+        p.Capsule(-0.27f, 0.17f, 0.26f, 0.17f, 0.03f, p.Accent);
     }
 
     static void Cowboy(AccessoryPainter p)

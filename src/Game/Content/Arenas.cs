@@ -3,7 +3,7 @@
 // demand leaves the fight's draws as they were. In every arena the walking surface is at y = 0 under both start
 // points x = ±8.45 with clear headroom above them, and every way off the arena falls into the fight scene's
 // ring-out zones (ArenaBoundary) or, in Map28 and Map29, into the arena's own.
-// Hazards and moving props are added by their own builders; the open sky above each arena is left for them.
+// Hazards and moving props come from the placement table (ArenaHazards), built under the same root.
 using System.Collections.Immutable;
 using Limbclash.Engine;
 
@@ -15,14 +15,14 @@ public static class Arenas
     /// Where the fighters stand at the start: x = ±StartX on the surface y = GroundTop. Units: world units.
     public const float StartX = 8.45f, GroundTop = 0f;
 
-    /// Short names by template number (index 0 unused), for finding "Map7 — twin towers".
+    /// Short names by template number (index 0 unused), for finding "Map7 — mined towers".
     public static readonly ImmutableArray<string> Names =
     [
         "",
-        "classic", "twin isles", "long bridge", "terraces", "jump pad", "dawn tiers", "twin towers", "overhangs",
-        "pillars", "catch floors", "moat walls", "sunset steps", "bounce bowl", "low shelf", "factory", "ziggurat",
-        "staircase", "cavern", "catwalks", "crater", "ring", "closed yard", "sky isles", "trampoline floor",
-        "neon frames", "meadow", "cliffs", "sky tower", "molten pit", "tilted plates", "hanging bridge",
+        "classic", "drifting isles", "railway bridge", "mountain terraces", "jump pad", "storm tiers", "mined towers", "overhangs",
+        "pillars", "falling blocks", "moat walls", "crumbling steps", "bumper bowl", "rockfall shelf", "electric factory", "breakable ziggurat",
+        "mountain stairs", "spinning cavern", "station catwalks", "crater lid", "electric ring", "storm yard", "meteor isles", "spinning trampoline",
+        "neon bumpers", "mined meadow", "crumbling cliffs", "lift tower", "meteor pit", "tilted plates", "hanging bridge",
     ];
 
     /// Builders by template number (index 0 unused).
@@ -33,14 +33,14 @@ public static class Arenas
         Map17, Map18, Map19, Map20, Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31,
     ];
 
-    /// "Map7 — twin towers".
+    /// "Map7 — mined towers".
     public static string Title(int template) => $"Map{template} — {Names[template]}";
 
     /// Builds template `template` (1–31) into the scene, inactive.
     public static GameObject Build(int template, Scene scene)
     {
         if (template < 1 || template > Count) throw new ArgumentOutOfRangeException(nameof(template), $"arena templates are Map1 to Map{Count}, not {template}");
-        return Builders[template](scene);
+        return ArenaHazards.Place(template, Builders[template](scene));
     }
 
     static ArenaPieces New(int template, ArenaPalette palette) => new(template, palette);
@@ -56,21 +56,21 @@ public static class Arenas
         .Floor(-17, 17)
         .AddTo(s);
 
-    /// Map2 — twin isles: one island per fighter, split by a crack a fighter can fall into, a ledge above it.
+    /// Map2 — drifting isles: one island per fighter, split by a crack a fighter can fall into, a ledge above it.
     public static GameObject Map2(Scene s) => New(2, ArenaPalette.Grass)
         .Floor(-14.5f, -Crack, 0, 4)
         .Floor(Crack, 14.5f, 0, 4)
         .Ledge(0, 6.5f, 4)
         .AddTo(s);
 
-    /// Map3 — long bridge: a thin deck across the view on two piers.
+    /// Map3 — railway bridge: a thin deck across the view on two piers.
     public static GameObject Map3(Scene s) => New(3, ArenaPalette.Grass)
         .Floor(-22, 22, 0, 1.2f)
         .Upright(-12, -4, -1.2f, 2)
         .Upright(12, -4, -1.2f, 2)
         .AddTo(s);
 
-    /// Map4 — terraces: the floor climbs in two steps towards each end.
+    /// Map4 — mountain terraces: the floor climbs in two steps towards each end.
     public static GameObject Map4(Scene s) => New(4, ArenaPalette.Moss)
         .Floor(-12, 12)
         .Floor(-18, -12, 2, 5)
@@ -86,7 +86,7 @@ public static class Arenas
         .Pad(0, -2.5f, 6.6f)
         .AddTo(s);
 
-    /// Map6 — dawn tiers: a floor with a middle ledge and two high ledges past its ends.
+    /// Map6 — storm tiers: a floor with a middle ledge and two high ledges past its ends.
     public static GameObject Map6(Scene s) => New(6, ArenaPalette.Slate)
         .Floor(-13, 13)
         .Ledge(0, 5, 6)
@@ -94,7 +94,7 @@ public static class Arenas
         .Ledge(15.5f, 8.5f, 5)
         .AddTo(s);
 
-    /// Map7 — twin towers: the fighters start between two towers; past the towers the floor runs on to the edge.
+    /// Map7 — mined towers: the fighters start between two towers; past the towers the floor runs on to the edge.
     public static GameObject Map7(Scene s) => New(7, ArenaPalette.Grass)
         .Floor(-20, 20)
         .Upright(-13.5f, 0, 5, 2.4f)
@@ -120,7 +120,7 @@ public static class Arenas
         .Floor(14, 17, -2.5f, 1.5f)
         .AddTo(s);
 
-    /// Map10 — catch floors: a short floor; knocked off it, a fighter may land on a lower floor to either side.
+    /// Map10 — falling blocks: a short floor; knocked off it, a fighter may land on a lower floor to either side.
     public static GameObject Map10(Scene s) => New(10, ArenaPalette.Grass)
         .Floor(-10.5f, 10.5f, 0, 1.5f)
         .Floor(-23, -12.5f, -3.5f, 1.5f)
@@ -136,7 +136,7 @@ public static class Arenas
         .Floor(17.5f, 23, -1.5f)
         .AddTo(s);
 
-    /// Map12 — sunset steps: staggered ledges, the middle one raised over the crack between the floors.
+    /// Map12 — crumbling steps: staggered ledges, the middle one raised over the crack between the floors.
     public static GameObject Map12(Scene s) => New(12, ArenaPalette.Sunset)
         .Floor(-12.5f, -Crack)
         .Floor(Crack, 12.5f)
@@ -146,21 +146,21 @@ public static class Arenas
         .Ledge(0, 8.5f, 4)
         .AddTo(s);
 
-    /// Map13 — bounce bowl: bouncy ramps rise from both ends of the floor.
+    /// Map13 — bumper bowl: bouncy ramps rise from both ends of the floor.
     public static GameObject Map13(Scene s) => New(13, ArenaPalette.Moss)
         .Floor(-10, 10)
         .Ramp(-10, 0, 7, 155, 1.2f, Tags.Bouncy)
         .Ramp(10, 0, 7, 25, 1.2f, Tags.Bouncy)
         .AddTo(s);
 
-    /// Map14 — low shelf: a floor close above the raised bottom zone, with a step down at each end.
+    /// Map14 — rockfall shelf: a floor close above the raised bottom zone, with a step down at each end.
     public static GameObject Map14(Scene s) => New(14, ArenaPalette.Meadow)
         .Floor(-14, 14, 0, 2)
         .Floor(-20.5f, -16, -3, 2)
         .Floor(16, 20.5f, -3, 2)
         .AddTo(s);
 
-    /// Map15 — factory: a roof over the middle and shutters hanging at the ends, open below.
+    /// Map15 — electric factory: a roof over the middle and shutters hanging at the ends, open below.
     public static GameObject Map15(Scene s) => New(15, ArenaPalette.Metal)
         .Floor(-17, 17)
         .Ledge(0, 9, 10, 1.5f)
@@ -168,14 +168,14 @@ public static class Arenas
         .Upright(17.6f, 3.2f, 11, 1.2f)
         .AddTo(s);
 
-    /// Map16 — ziggurat: a stepped mound in the middle of the floor.
+    /// Map16 — breakable ziggurat: a stepped mound in the middle of the floor.
     public static GameObject Map16(Scene s) => New(16, ArenaPalette.Lilac)
         .Floor(-15, 15)
         .Floor(-6, 6, 1.5f, 1.5f)
         .Floor(-3, 3, 3, 1.5f)
         .AddTo(s);
 
-    /// Map17 — staircase: the floor climbs to the right and descends to the left.
+    /// Map17 — mountain stairs: the floor climbs to the right and descends to the left.
     public static GameObject Map17(Scene s) => New(17, ArenaPalette.Ochre)
         .Floor(-11, 11)
         .Floor(11, 15, 1.5f, 4.5f)
@@ -184,7 +184,7 @@ public static class Arenas
         .Floor(-19, -15, -3, 1.5f)
         .AddTo(s);
 
-    /// Map18 — cavern: a low ceiling with two stubs over the floor.
+    /// Map18 — spinning cavern: a low ceiling with two stubs over the floor.
     public static GameObject Map18(Scene s) => New(18, ArenaPalette.Cave)
         .Floor(-17, 17)
         .Floor(-15, 15, 11, 2)
@@ -192,7 +192,7 @@ public static class Arenas
         .Upright(4, 7.5f, 9)
         .AddTo(s);
 
-    /// Map19 — catwalks: a thin walkway on struts, side walkways and a high one in the middle.
+    /// Map19 — station catwalks: a thin walkway on struts, side walkways and a high one in the middle.
     public static GameObject Map19(Scene s) => New(19, ArenaPalette.Steel)
         .Floor(-11, 11, 0, 1.2f)
         .Upright(-6, -4, -1.2f, 1)
@@ -202,14 +202,14 @@ public static class Arenas
         .Ledge(0, 8, 8)
         .AddTo(s);
 
-    /// Map20 — crater: a closed pit in the middle of the floor; a fighter in it can climb out.
+    /// Map20 — crater lid: a closed pit in the middle of the floor; a fighter in it can climb out.
     public static GameObject Map20(Scene s) => New(20, ArenaPalette.Sand)
         .Floor(-16, -4, 0, 5)
         .Floor(4, 16, 0, 5)
         .Floor(-4, 4, -3, 2)
         .AddTo(s);
 
-    /// Map21 — ring: a raised ring floor on legs, with corner posts.
+    /// Map21 — electric ring: a raised ring floor on legs, with corner posts.
     public static GameObject Map21(Scene s) => New(21, ArenaPalette.Canvas)
         .Floor(-12, 12, 0, 2)
         .Upright(-11.6f, 0, 3.5f, 1)
@@ -218,7 +218,7 @@ public static class Arenas
         .Upright(10, -4, -2, 1.2f)
         .AddTo(s);
 
-    /// Map22 — closed yard: walls and a roof all round, no way out; only the health bars end a fight here.
+    /// Map22 — storm yard: walls and a roof all round, no way out; only the health bars end a fight here.
     public static GameObject Map22(Scene s) => New(22, ArenaPalette.Meadow)
         .Floor(-18, 18)
         .Upright(-18.6f, -3, 22)
@@ -226,7 +226,7 @@ public static class Arenas
         .Floor(-19.2f, 19.2f, 23.5f, 1.5f)
         .AddTo(s);
 
-    /// Map23 — sky isles: an island under each fighter, a crack between them and small isles around them.
+    /// Map23 — meteor isles: an island under each fighter, a crack between them and small isles around them.
     public static GameObject Map23(Scene s) => New(23, ArenaPalette.Teal)
         .Floor(-12, -Crack, 0, 2.5f)
         .Floor(Crack, 12, 0, 2.5f)
@@ -237,7 +237,7 @@ public static class Arenas
         .Ledge(16, 6.5f, 3.5f)
         .AddTo(s);
 
-    /// Map24 — trampoline floor: the middle of the floor is bouncy, and low bouncy pads wait past its ends.
+    /// Map24 — spinning trampoline: the middle of the floor is bouncy, and low bouncy pads wait past its ends.
     public static GameObject Map24(Scene s) => New(24, ArenaPalette.Dawn)
         .Floor(-14, -4)
         .Floor(4, 14)
@@ -246,7 +246,7 @@ public static class Arenas
         .Pad(17.5f, -2, 3)
         .AddTo(s);
 
-    /// Map25 — neon frames: a thin floor, side ledges, a bouncy bar above the middle and two upright bars.
+    /// Map25 — neon bumpers: a thin floor, side ledges, a bouncy bar above the middle and two upright bars.
     public static GameObject Map25(Scene s) => New(25, ArenaPalette.Neon)
         .Floor(-12, 12, 0, 1.2f)
         .Ledge(-17.5f, 2.5f, 5)
@@ -256,19 +256,19 @@ public static class Arenas
         .Upright(21.5f, 4, 11, 1)
         .AddTo(s);
 
-    /// Map26 — meadow: a wide floor with a low hill in the middle; only the far ends drop away.
+    /// Map26 — mined meadow: a wide floor with a low hill in the middle; only the far ends drop away.
     public static GameObject Map26(Scene s) => New(26, ArenaPalette.Meadow)
         .Floor(-24, 24, 0, 4)
         .Floor(-5, 5, 1.2f, 1.2f)
         .AddTo(s);
 
-    /// Map27 — cliffs: two tall cliffs parted by a narrow chasm.
+    /// Map27 — crumbling cliffs: two tall cliffs parted by a narrow chasm.
     public static GameObject Map27(Scene s) => New(27, ArenaPalette.Grass)
         .Floor(-22, -1.25f, 0, 4)
         .Floor(1.25f, 22, 0, 4)
         .AddTo(s);
 
-    /// Map28 — sky tower: ledges climb between two tall walls; the gaps under the walls and the tower's top
+    /// Map28 — lift tower: ledges climb between two tall walls; the gaps under the walls and the tower's top
     /// lead out. It has its own ring-out zones, further out and higher than the shared ones.
     public static GameObject Map28(Scene s)
     {
@@ -284,7 +284,7 @@ public static class Arenas
             .AddTo(s);
     }
 
-    /// Map29 — molten pit: two floors over a molten floor that ends the fight by contact, reached through the
+    /// Map29 — meteor pit: two floors over a molten floor that ends the fight by contact, reached through the
     /// crack between them or over their ends; its own zones catch whatever flies past the pit.
     public static GameObject Map29(Scene s) => New(29, ArenaPalette.Basalt)
         .Floor(-15, -Crack)

@@ -4,6 +4,7 @@
 // directly; a state that survived from an earlier scene wins and the scene's copy removes itself.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Feel;
 using Limbclash.Fighters;
 using Limbclash.Match;
 using Limbclash.Weapons;
@@ -30,6 +31,8 @@ public static class FightScene
     static readonly Vector2 ScoreViewPoint = new(0.11f, 0.86f);
     // The rating question sits in the band between the end message and the bars, away from the winner it opens for.
     static readonly Vector2 RatingViewPoint = new(0, 0.67f);
+    // The start countdown over the middle of the arena, the first fights' hint along the bottom edge.
+    static readonly Vector2 CountdownViewPoint = new(0, 0.3f), HintViewPoint = new(0, -0.9f);
 
     static readonly Color StickRing = new(1, 1, 1, 0.5f), StickKnob = new(1, 1, 1, 0.35f);
     static readonly Color ScorePlate = new(0.06f, 0.06f, 0.08f, 0.6f);
@@ -80,7 +83,11 @@ public static class FightScene
 
         var scoreLeft = Score(cam.gameObject, ScoreLeftName, -1);
         var scoreRight = Score(cam.gameObject, ScoreRightName, 1);
+        scoreRight.GetComponent<ScorePop>()!.red = true;
         RatingQuestion(cam.gameObject);
+        s.Create(ObjectNames.FightFeel).AddComponent<FightFeel>().view = cam;
+        Countdown(cam.gameObject).begin = begin;
+        Hint(cam.gameObject);
 
         var follow = cam.gameObject.AddComponent<cameraDualJoystick>();
         follow.cam = cam;
@@ -162,8 +169,29 @@ public static class FightScene
         text.characterSize = 1.2f;
         text.color = Color.white;
         text.sortingOrder = 1;
+        go.AddComponent<ScorePop>();
         go.SetActive(false);
         return go;
+    }
+
+    static CountdownBanner Countdown(GameObject camera)
+    {
+        var go = Hud(camera, "Countdown", CountdownViewPoint);
+        var text = go.AddComponent<TextMesh>();
+        text.characterSize = 3.2f;
+        text.color = Color.white;
+        text.sortingOrder = 30;
+        return go.AddComponent<CountdownBanner>();
+    }
+
+    static void Hint(GameObject camera)
+    {
+        var go = Hud(camera, "Hint", HintViewPoint);
+        var text = go.AddComponent<TextMesh>();
+        text.characterSize = 0.6f;
+        text.color = Color.white;
+        text.sortingOrder = 30;
+        go.AddComponent<FirstFightHints>();
     }
 
     /// The rating question: a panel and two answers, "Yes" and "No", whose colliders the ring-out zones switch on
@@ -172,19 +200,21 @@ public static class FightScene
     {
         var holder = Hud(camera, "Rating", RatingViewPoint);
         var panel = new GameObject("Rating panel").Under(holder);
-        var panelSprite = Draw(panel, new Sprite("rating panel",
+        Sprite Panel(string language) => new("rating panel " + language,
             new SpritePart(new BoxShape(new Vector2(16.2f, 2.6f), 0.6f), PanelEdge),
             new SpritePart(new BoxShape(new Vector2(16f, 2.4f), 0.5f), PanelColour),
-            new SpritePart(new TextShape("Enjoying the game?", 0.75f, new Vector2(-3.4f, 0.35f)), Color.white),
-            new SpritePart(new TextShape("Rate it in the store", 0.5f, new Vector2(-3.4f, -0.5f)), Color.white)), 0);
-        var yes = Answer(holder, ObjectNames.RatingYes, 2.6f, YesColour);
-        var no = Answer(holder, ObjectNames.RatingNo, 6f, NoColour);
+            new SpritePart(new TextShape(LocalizedSprites.Text("fight.rating.question", language), 0.75f, new Vector2(-3.4f, 0.35f)), Color.white),
+            new SpritePart(new TextShape(LocalizedSprites.Text("fight.rating.hint", language), 0.5f, new Vector2(-3.4f, -0.5f)), Color.white));
+        var panelSprite = Draw(panel, Panel(Menus.LocalizationManager.chinese), 0);
+        LocalizedSprites.Follow(panelSprite, Panel);
+        var yes = Answer(holder, ObjectNames.RatingYes, "fight.rating.yes", 2.6f, YesColour);
+        var no = Answer(holder, ObjectNames.RatingNo, "fight.rating.no", 6f, NoColour);
         var show = holder.AddComponent<RatingPicture>();
         show.answer = yes.GetComponent<BoxCollider2D>();
         show.sprites = new[] { panelSprite, yes.GetComponent<SpriteRenderer>()!, no.GetComponent<SpriteRenderer>()! };
     }
 
-    static GameObject Answer(GameObject holder, string name, float x, Color colour)
+    static GameObject Answer(GameObject holder, string name, string textKey, float x, Color colour)
     {
         var go = new GameObject(name).Under(holder).At(x, 0);
         var size = new Vector2(3f, 1.6f);
@@ -193,9 +223,10 @@ public static class FightScene
         // A tap target only: nothing bumps into it.
         box.isTrigger = true;
         box.enabled = false;
-        Draw(go, new Sprite(name + " button",
+        Sprite Button(string language) => new(name + " button " + language,
             new SpritePart(new BoxShape(size, 0.5f), colour),
-            new SpritePart(new TextShape(name, 0.8f), Color.white)), 1);
+            new SpritePart(new TextShape(LocalizedSprites.Text(textKey, language), 0.8f), Color.white));
+        LocalizedSprites.Follow(Draw(go, Button(Menus.LocalizationManager.chinese), 1), Button);
         return go;
     }
 

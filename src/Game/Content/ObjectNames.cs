@@ -8,6 +8,8 @@ public static partial class ObjectNames
     public const string SoundEffect = "SoundEffect";
     public const string MainCamera = "Main Camera";
     public const string EndMessage = "EndMessage";
+    /// The fight's hit-stop, shake, flash and slow motion.
+    public const string FightFeel = "FightFeel";
     /// The fighters' roots, blue then red.
     public const string BlueFighter = "Perso", RedFighter = "Perso 2";
     /// The weapon hands, whose steering components the weapons read.

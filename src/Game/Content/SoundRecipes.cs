@@ -269,6 +269,13 @@ public static class SoundRecipes
         Saw with { StartHz = 1400f, EndHz = 300f, DelaySeconds = 0.03f, DurationSeconds = 0.28f, AttackSeconds = 0.005f, DecaySeconds = 0.25f, LowPassHz = 3000f, TremoloHz = 40f, TremoloDepth = 0.6f, Gain = 0.22f })
     { Gain = 1.1f };
 
+    /// A mine arming: a sharp double beep over a metallic tick.
+    public static readonly SoundRecipe Arm = new("arm", 401,
+        Click with { StartHz = 2500f, Gain = 0.7f },
+        Square with { StartHz = 1760f, DurationSeconds = 0.05f, AttackSeconds = 0.002f, LowPassHz = 5000f, Gain = 0.3f },
+        Square with { StartHz = 2350f, DelaySeconds = 0.07f, DurationSeconds = 0.06f, AttackSeconds = 0.002f, DecaySeconds = 0.05f, LowPassHz = 5000f, Gain = 0.3f })
+    { Gain = 1.2f };
+
     /// Every recipe, for loading them all at start-up.
     public static readonly IReadOnlyList<SoundRecipe> All = Array.AsReadOnly(new[]
     {
@@ -278,6 +285,7 @@ public static class SoundRecipes
         Wave, Saber, Jet,
         Spell, Warp, Splat, Strum, Gust, Thud, Pop,
         Whirl, Zip,
+        Arm,
     });
 
     /// The recipe with this name, or null.

@@ -113,7 +113,6 @@ public static class StickmanRig
         // The eyes are drawn looking away from the other fighter and a still fighter shows its sprite mirrored,
         // so each starts looking at the other.
         face.orientation = red ? 1 : -1;
-        face.worn = FighterAccessories.Build(Part(ObjectNames.BlueHead), upper, red, bodyColour);
 
         return new FighterRig(root, steering, upperBalance, lowerBalance, legs, feetParts, shield, barSprite, bodies, joints);
     }

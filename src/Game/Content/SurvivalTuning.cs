@@ -21,7 +21,9 @@ public static class SurvivalTuning
     public static readonly Vector2 PadSize = new(3f, 1.2f);
     /// Upward speed a pad gives every fighter part it touches: enough to reach the line above (12 to 15
     /// units higher). Units: world units per second.
-    public const float PadLaunchSpeed = 27f;
+    public const float PadLaunchSpeed = 30f;
+    /// The arm stun a throw gives: it decays by 1.4 a step, so the hand is free for about 25 fixed steps.
+    public const float PadArmRelease = 5000f;
 
     // ---- stickmen ----
     /// Stickmen in the pool: the most there can be in play at once.

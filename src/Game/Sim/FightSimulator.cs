@@ -4,6 +4,7 @@
 // the cost of the run.
 using System.Diagnostics;
 using System.Text.Json.Serialization;
+using Limbclash.Arenas;
 using Limbclash.Cli;
 using Limbclash.Content;
 using Limbclash.Engine;
@@ -17,10 +18,19 @@ public static class FightSimulator
 {
     public sealed record Sides(float blue, float red);
 
-    /// One fight. `map` is the arena built; `weapons` the weapons fought with, after random choices (0: none).
+    /// One fight. `map` is the arena built; `weapons` the weapons fought with, after random choices (0: none);
+    /// `hazards` how often each kind of hazard and moving prop placed in the arena fired, by kind.
     public sealed record Fight(string winner, string cause, int steps, Sides hp, Sides upright, float maxSpeed, bool nan, int map, int[] weapons,
-        Count powers, Sides damage, Sides maxRise,
+        Count powers, Sides damage, Sides maxRise, IReadOnlyDictionary<string, int> hazards,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] float? fallSeconds = null);
+
+    /// The hazard and prop kinds a fight record may name, in the order it names them.
+    public static readonly Type[] HazardKinds =
+    {
+        typeof(Trap), typeof(BlockDes), typeof(chutebloc), typeof(blockrepul), typeof(electricity), typeof(disemblr),
+        typeof(MontagneApp), typeof(MeteoreApparition), typeof(Createrrain), typeof(GareManager),
+        typeof(MovibleObject), typeof(roundGo), typeof(suiveur), typeof(waveModulation), typeof(appTimeOrCol),
+    };
 
     public sealed record Count(int blue, int red);
 
@@ -30,9 +40,18 @@ public static class FightSimulator
         float uprightRed, float maxSpeed, bool nan, int map, int weaponBlue, int weaponRed, int powersBlue, int powersRed,
         float damageBlue, float damageRed, float riseBlue, float riseRed, float fallSeconds)
     {
-        public Fight ToFight() => new(winner, cause, steps, new Sides(hpBlue, hpRed), new Sides(uprightBlue, uprightRed), maxSpeed,
+        /// `hazardCounts` holds this fight's row of counts by kind, −1 for a kind the arena does not hold.
+        public Fight ToFight(ReadOnlySpan<int> hazardCounts) => new(winner, cause, steps, new Sides(hpBlue, hpRed), new Sides(uprightBlue, uprightRed), maxSpeed,
             nan, map, new[] { weaponBlue, weaponRed }, new Count(powersBlue, powersRed), new Sides(Round(damageBlue), Round(damageRed)),
-            new Sides(Round(riseBlue), Round(riseRed)), cause == "ringout" ? Round(fallSeconds) : null);
+            new Sides(Round(riseBlue), Round(riseRed)), Hazards(hazardCounts), cause == "ringout" ? Round(fallSeconds) : null);
+
+        static Dictionary<string, int> Hazards(ReadOnlySpan<int> counts)
+        {
+            var d = new Dictionary<string, int>();
+            for (int k = 0; k < counts.Length; k++)
+                if (counts[k] >= 0) d[HazardKinds[k].Name] = counts[k];
+            return d;
+        }
 
         static float Round(float v) => MathF.Round(v, 3);
     }
@@ -73,13 +92,15 @@ public static class FightSimulator
         var state = MatchChoices.State(rt);
 
         var outcomes = new Outcome[fights];
+        var hazards = new int[fights * HazardKinds.Length];
         var bodies = new int[fights];
         var tally = new Tally();
         double heapFirst = 0, heapLast = 0;
         for (int i = 0; i < fights; i++)
         {
             choicesOf(i).Open(rt);
-            outcomes[i] = RunFight(host, state, maxSteps, i, steady: i > 0 || fights == 1, tally, bodies, afterStep);
+            outcomes[i] = RunFight(host, state, maxSteps, i, steady: i > 0 || fights == 1, tally, bodies, afterStep,
+                hazards.AsSpan(i * HazardKinds.Length, HazardKinds.Length));
             if (i == 0) heapFirst = HeapOnNeutralScene(rt);
             if (i == fights - 1) heapLast = i == 0 ? heapFirst : HeapOnNeutralScene(rt);
         }
@@ -94,7 +115,8 @@ public static class FightSimulator
             peakWorkingSetMB: Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0),
             managedHeapMBAfterFirst: heapFirst,
             managedHeapMBAfterLast: heapLast);
-        var results = Array.ConvertAll(outcomes, o => o.ToFight());
+        var results = new Fight[fights];
+        for (int i = 0; i < fights; i++) results[i] = outcomes[i].ToFight(hazards.AsSpan(i * HazardKinds.Length, HazardKinds.Length));
         var summary = new Summary(
             blueWins: results.Count(f => f.winner == "blue"),
             redWins: results.Count(f => f.winner == "red"),
@@ -113,7 +135,7 @@ public static class FightSimulator
     // (unoptimised code keeps every local of a method alive to its end).
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static Outcome RunFight(HeadlessHost host, GameManager state, int maxSteps, int i, bool steady, Tally tally, int[] bodies,
-        Action<GameRuntime, int, int>? afterStep)
+        Action<GameRuntime, int, int>? afterStep, Span<int> hazardCounts)
     {
         var rt = host.Runtime;
         var watch = new Watch(rt, state, maxSteps);
@@ -141,6 +163,7 @@ public static class FightSimulator
             tally.ticks += Stopwatch.GetTimestamp() - started;
             tally.steps += watch.Steps;
         }
+        watch.CountHazards(hazardCounts);
         return watch.Result();
     }
 
@@ -182,6 +205,7 @@ public static class FightSimulator
         readonly endgame[] zones;
         readonly Rigidbody2D? blueTorso, redTorso;
         readonly WeaponController[] weapons;
+        readonly List<IArenaHazard> hazards = new();
         readonly Rigidbody2D[] blueParts, redParts;
         // The last step on which a part of each fighter touched the arena's ground, for a ring-out's fall.
         int blueTouch, redTouch;
@@ -212,6 +236,13 @@ public static class FightSimulator
             blueTorso = rt.Find(ObjectNames.BlueTorso)?.GetComponent<Rigidbody2D>();
             redTorso = rt.Find(ObjectNames.RedTorso)?.GetComponent<Rigidbody2D>();
             weapons = rt.FindObjectsOfType<WeaponController>(includeInactive: true);
+            // The arena's hazards and props, with the pool copies they made; a weapon's own (the gauntlet's shower
+            // rides a fighter) are the weapon's, not the arena's.
+            foreach (var root in rt.scenes.GetActiveScene().rootObjects)
+            {
+                if (root.name is ObjectNames.BlueFighter or ObjectNames.RedFighter) continue;
+                hazards.AddRange(root.GetComponentsInChildren<IArenaHazard>(includeInactive: true));
+            }
             blueParts = Parts(ObjectNames.BlueFighter, FightLayers.BlueBody);
             redParts = Parts(ObjectNames.RedFighter, FightLayers.RedBody);
             lastBlueHp = blueBar?.Hp ?? 1;
@@ -268,6 +299,18 @@ public static class FightSimulator
             if (tilt > 180f) tilt -= 360f;
             else if (tilt < -180f) tilt += 360f;
             return MathF.Abs(tilt) <= UprightDegrees;
+        }
+
+        /// Each kind's firings summed over its pieces; −1 for a kind the arena does not hold.
+        public void CountHazards(Span<int> counts)
+        {
+            counts.Fill(-1);
+            foreach (var h in hazards)
+            {
+                int k = Array.IndexOf(HazardKinds, h.GetType());
+                if (k < 0) continue;
+                counts[k] = Math.Max(counts[k], 0) + h.Fired;
+            }
         }
 
         public Outcome Result()

@@ -53,6 +53,10 @@ public sealed class weaponChoose : Component
     /// a fight holds only the weapons it uses. Empty when the scene already holds every weapon.
     public Action<weaponChoose, int, bool>? BuildWeapon;
 
+    /// Builds accessory `num` for a side (blue when true) just before the accessories are armed, as BuildWeapon
+    /// does for weapons. Empty when the scene already holds every accessory.
+    public Action<weaponChoose, int, bool>? BuildAccessory;
+
     protected override void Awake()
     {
         SkinChoose = GameStateLookup.Find(Runtime);
@@ -69,6 +73,8 @@ public sealed class weaponChoose : Component
 
         // Accessories: every object of the chosen number, on inactive objects too; the others go with the removal.
         int accessoryB = SkinChoose?.AccesorieB ?? 0, accessoryR = SkinChoose?.AccesorieR ?? 0;
+        BuildAccessory?.Invoke(this, accessoryB, true);
+        BuildAccessory?.Invoke(this, accessoryR, false);
         foreach (var s in FindObjectsOfType<SkinBleu>(includeInactive: true))
             if (s.num == accessoryB) s.gameObject.SetActive(true);
         foreach (var s in FindObjectsOfType<SkinRouge>(includeInactive: true))

@@ -1,6 +1,7 @@
 // Every arena template, copied and switched on as the fight set-up does (through the gallery scene): ground under
 // both start points with room to stand, every piece inside the ring-out zones, and the arena table's mapping.
 using System.Numerics;
+using Limbclash.Arenas;
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
@@ -31,6 +32,10 @@ public class ArenaTemplateTests
     static GameObject Copy(GameRuntime rt, int template)
         => rt.scenes.GetActiveScene().rootObjects.Single(o => o.name == $"Map{template}" && o.activeSelf);
 
+    /// A piece of the arena's own layout: not a ring-out zone, and not a hazard or moving prop (those have their
+    /// own tests: they move, shrink, or wait far out like the trains).
+    static bool IsPlatform(BoxCollider2D c) => c.GetComponent<endgame>() is null && c.GetComponentInParent<IArenaHazard>() is null;
+
     static endgame? ZoneAt(GameRuntime rt, Vector2 p)
     {
         var hit = rt.physics.OverlapPoint(p);
@@ -47,7 +52,7 @@ public class ArenaTemplateTests
         Assert.Single(roots, o => !o.activeSelf);
         var pieces = Copy(rt, template).GetComponentsInChildren<BoxCollider2D>();
         Assert.NotEmpty(pieces);
-        foreach (var c in pieces.Where(c => c.GetComponent<endgame>() is null))
+        foreach (var c in pieces.Where(IsPlatform))
         {
             Assert.Contains(c.tag, new[] { Tags.Ground, Tags.Bouncy, Tags.Wall });
             Assert.Equal(FightLayers.Ground, c.gameObject.layer);
@@ -121,7 +126,7 @@ public class ArenaTemplateTests
         }
 
         float lowest = float.PositiveInfinity;
-        foreach (var c in Copy(rt, template).GetComponentsInChildren<BoxCollider2D>().Where(c => c.GetComponent<endgame>() is null))
+        foreach (var c in Copy(rt, template).GetComponentsInChildren<BoxCollider2D>().Where(IsPlatform))
         {
             var t = c.transform;
             var half = c.size / 2;

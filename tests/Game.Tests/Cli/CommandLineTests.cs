@@ -33,11 +33,30 @@ public class CommandLineTests
     [InlineData("sim --steps 5 --map all", "--map all goes with sim --fights")]
     [InlineData("sim --steps 5 --max-steps 50", "--max-steps goes with sim --fights")]
     [InlineData("sim --fights 1 --data-dir /tmp/x", "--data-dir goes with sim --steps")]
+    [InlineData("sim --fights 1 --accessories all", "--accessories all goes with screenshot")]
+    [InlineData("screenshot --accessories all --sheet 3", "--accessories all makes its own sheet")]
     public void Bad_options_give_one_clear_message(string args, string message)
     {
         var e = Assert.Throws<OptionError>(() => Options.Parse(args.Split(' ')));
         Assert.StartsWith(message, e.Message);
         Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Theory]
+    [InlineData("3,29", null)]
+    [InlineData("30,0", "--accessories takes whole numbers from 0 to 29, not '30'")]
+    [InlineData("-1,0", "--accessories takes whole numbers from 0 to 29, not '-1'")]
+    [InlineData("4", "--accessories takes B,R, not '4'")]
+    public void Accessories_take_one_number_from_0_to_29_per_side(string value, string? message)
+    {
+        var o = Options.Parse(new[] { "sim", "--fights", "1", "--accessories", value });
+        if (message is null)
+        {
+            var c = MatchChoices.From(o);
+            Assert.Equal((3, 29), (c.AccessoryB, c.AccessoryR));
+            return;
+        }
+        Assert.Equal(message, Assert.Throws<OptionError>(() => MatchChoices.From(o)).Message);
     }
 
     [Theory]

@@ -210,6 +210,16 @@ public class AccessoryTests
         Assert.True(display.GetComponent<SpriteRenderer>()!.enabled);
         Assert.Equal("New accessory unlocked!", display.GetComponent<TextMesh>()!.text);
         Assert.Equal(1, host.Runtime.SoundsPlayed.GetValueOrDefault("new accessory"));
+
+        // In survival, whose scene does not reload soon, the display moves aside and goes two seconds later.
+        state.Survival = true;
+        int mask = state.SkinNumber;
+        while (state.SkinNumber == mask) state.AddSkinRandom();
+        var at = display.transform.localPosition;
+        Assert.Equal(GameManager.SkinWinSurvivalPosition, new System.Numerics.Vector2(at.X, at.Y));
+        host.Run((int)(2f / host.Runtime.time.fixedDeltaTime) + 2);
+        Assert.False(display.GetComponent<SpriteRenderer>()!.enabled);
+        Assert.False(display.GetComponent<TextMesh>()!.enabled);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ namespace Limbclash.Game.Tests.Sim;
 [Collection(GameStateCollection.Name)]
 public class FightSimulatorTests
 {
-    static readonly MatchChoices Swords = Fights.Defaults;
+    static readonly MatchChoices Swords = Fights.Defaults with { WeaponB = 1, WeaponR = 1 };
 
     static JsonElement RunSim(string args)
     {
@@ -48,7 +48,7 @@ public class FightSimulatorTests
         Assert.Equal(2, fights.Length);
         foreach (var f in fights)
         {
-            Assert.Equal(new[] { "winner", "cause", "steps", "hp", "upright", "maxSpeed", "nan", "map", "weapons", "powers", "damage", "maxRise" }, Keys(f));
+            Assert.Equal(new[] { "winner", "cause", "steps", "hp", "upright", "maxSpeed", "nan", "map", "weapons", "powers", "damage", "maxRise", "hazards" }, Keys(f));
             Assert.Contains(f.GetProperty("winner").GetString(), new[] { "blue", "red", "none" });
             Assert.Contains(f.GetProperty("cause").GetString(), new[] { "ko", "ringout", "timeout" });
             Assert.InRange(f.GetProperty("steps").GetInt32(), 1, 150);
@@ -61,7 +61,8 @@ public class FightSimulatorTests
             Assert.True(f.GetProperty("maxSpeed").GetSingle() >= 0);
             Assert.False(f.GetProperty("nan").GetBoolean());
             Assert.InRange(f.GetProperty("map").GetInt32(), 0, 31);
-            Assert.Equal(new[] { 1, 1 }, f.GetProperty("weapons").EnumerateArray().Select(w => w.GetInt32()));
+            // The game's default: a random weapon on each side.
+            Assert.All(f.GetProperty("weapons").EnumerateArray(), w => Assert.InRange(w.GetInt32(), 1, 31));
         }
 
         var summary = r.GetProperty("summary");
@@ -150,7 +151,8 @@ public class FightSimulatorTests
     [Fact]
     public void Reloads_leave_only_the_current_scenes_bodies()
     {
-        var report = FightSimulator.Run(Swords, fights: 4, seed: 9, maxSteps: 60);
+        // One arena throughout, one whose hazards carry bodies (the trains): arenas differ in their bodies.
+        var report = FightSimulator.Run(Swords with { Map = 2 }, fights: 4, seed: 9, maxSteps: 60);
         Assert.Equal(0, report.StrayBodies);
         Assert.True(report.BodiesAfterStart[0] > 0);
         Assert.All(report.BodiesAfterStart, n => Assert.Equal(report.BodiesAfterStart[0], n));

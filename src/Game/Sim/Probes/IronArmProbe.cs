@@ -1,5 +1,5 @@
 // The iron arm's power: which of its three fired and its figure: flame puffs launched, the torso's rise during the
-// flight, or how far the laser shot flew.
+// flight (with how far down the fist pointed), or how far the laser shot flew.
 using System.Numerics;
 using Limbclash.Weapons;
 
@@ -10,7 +10,7 @@ public sealed class IronArmProbe : IPowerProbe
     int power = -1;
     int puffs;
     int puffLife = int.MaxValue;
-    float startY, rise, laserFlight;
+    float startY, rise, laserFlight, aimY;
     Vector2 laserStart;
 
     public void Begin(PowerRun run)
@@ -26,7 +26,11 @@ public sealed class IronArmProbe : IPowerProbe
         int life = arm.FlammeEffect is { activeInHierarchy: true } puff && puff.GetComponent<DestroyInTime>() is { } timer ? timer.time : int.MaxValue;
         if (life < puffLife) puffs++;
         puffLife = life;
-        if (run.Step == run.PowerStep) startY = run.BlueSide.Own.Torso.position.Y;
+        if (run.Step == run.PowerStep)
+        {
+            startY = run.BlueSide.Own.Torso.position.Y;
+            aimY = arm.Power.Y;
+        }
         rise = MathF.Max(rise, run.BlueSide.Own.Torso.position.Y - startY);
         if (arm.Laser is { activeInHierarchy: true } laser)
         {
@@ -39,7 +43,8 @@ public sealed class IronArmProbe : IPowerProbe
     public IReadOnlyDictionary<string, object?> Effect(PowerRun run) => power switch
     {
         IronHand.Flamethrower => new Dictionary<string, object?> { ["power"] = "flamethrower", ["flamePuffs"] = puffs },
-        IronHand.FlightPower => new Dictionary<string, object?> { ["power"] = "flight", ["torsoRise"] = MathF.Round(rise, 2) },
+        // The jet lifts only as far as the fist points down: `aimDown` is that share (1 straight down).
+        IronHand.FlightPower => new Dictionary<string, object?> { ["power"] = "flight", ["aimDown"] = MathF.Round(-aimY, 2) + 0f, ["torsoRise"] = MathF.Round(rise, 2) },
         _ => new Dictionary<string, object?> { ["power"] = "laser", ["laserDistance"] = MathF.Round(laserFlight, 2) },
     };
 }
