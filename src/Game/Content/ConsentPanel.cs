@@ -61,6 +61,7 @@ public static class ConsentPanel
     // A tap target only: nothing bumps into it.
     static void Tap(GameObject go, Vector2 size)
     {
+        go.layer = FightLayers.Buttons;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = size;
         box.isTrigger = true;

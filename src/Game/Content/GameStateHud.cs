@@ -114,6 +114,7 @@ public static class GameStateHud
     // A tap target only: nothing bumps into it.
     static void Tap(GameObject go, Vector2 size)
     {
+        go.layer = FightLayers.Buttons;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = size;
         box.isTrigger = true;

@@ -168,6 +168,7 @@ public static class MenuScene
         var headAt = figureAt + MenuArt.Head * FigureScale;
         var holder = new GameObject(red ? "Accessories R" : "Accessories B").Under(panel).At(headAt.X, headAt.Y);
         var previews = AccessoryPreviews.Build(holder, red, FigureScale);
+        previews.Lock.layer = FightLayers.Buttons;
         foreach (var e in Accessories.Entries)
             if (e.On == Accessories.Anchor.Torso)
                 previews.Previews[e.Num].transform.localPosition = new Vector3((MenuArt.UpperTorso - MenuArt.Head) * FigureScale, 0);
@@ -319,6 +320,7 @@ public static class MenuScene
     // A tap target only: nothing bumps into it.
     static void Tap(GameObject go, Vector2 size, Vector2 offset = default)
     {
+        go.layer = FightLayers.Buttons;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = size;
         box.offset = offset;

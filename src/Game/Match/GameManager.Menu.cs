@@ -44,7 +44,9 @@ public partial class GameManager
         var cam = CameNewScene is { } bound && !CameraGone() ? bound : Camera.Main(Runtime);
         if (cam is null) return;
         var world = cam.ScreenToWorldPoint(position);
-        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+        // A tap target first: the buttons pinned over a fight stand in front of its arena.
+        var point = new Vector2(world.X, world.Y);
+        var hit = Physics2D.OverlapPoint(point, 1 << FightLayers.Buttons) ?? Physics2D.OverlapPoint(point);
         if (hit is null) return;
         touches++;
         var o = hit.gameObject;

@@ -309,6 +309,7 @@ public class MenuTests
         var pause = menu.State.GetComponent<PausePanel>()!;
         Assert.True(pause.isOpen);
         Assert.Equal(0f, menu.Runtime.time.timeScale);
+        // The panel's buttons stand in front of whatever of the arena lies behind them.
         Tap(menu, ObjectNames.PauseResume);
         Assert.False(pause.isOpen);
         Assert.Equal(1f, menu.Runtime.time.timeScale);
