@@ -21,6 +21,10 @@ public sealed class HeadlessHost
     /// Called after every step, e.g. to take measurements.
     public Action<GameRuntime>? AfterStep { get; set; }
 
+    /// When set, each of Run's counts is one frame of this many seconds through the window's own loop, so the
+    /// time scale (slow motion, a held picture) shows; unset, each is one fixed step. Units: seconds.
+    public float? FrameSeconds { get; set; }
+
     public void Run(int steps)
     {
         for (int i = 0; i < steps; i++)
@@ -28,7 +32,8 @@ public sealed class HeadlessHost
             var input = Runtime.input;
             input.BeginFrame(ScreenWidth, ScreenHeight);
             Script?.Invoke(input, Runtime.time.fixedStepCount);
-            Runtime.Step();
+            if (FrameSeconds is float seconds) Runtime.Frame(seconds);
+            else Runtime.Step();
             AfterStep?.Invoke(Runtime);
         }
     }

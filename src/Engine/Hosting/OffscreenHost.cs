@@ -18,6 +18,8 @@ public sealed class OffscreenHost : IDisposable
     {
         Headless = headless;
         this.ownsWindow = ownsWindow;
+        // Its frames are drawn, so the effects that only show run as in the window.
+        headless.Runtime.drawn = true;
         // The UI lays itself out in the input's screen size: give it the frame size before the first step.
         headless.Runtime.input.BeginFrame(headless.ScreenWidth, headless.ScreenHeight);
     }

@@ -58,7 +58,7 @@ public sealed class WindowHost : IQuitHost
             if (options.FontPath != null && !RaylibGraphics.LoadFont(options.FontPath, options.FontCharsPath, out var fontError))
                 log.Error($"{fontError}; text falls back to the built-in Latin font");
             audio = OpenAudio(log, options.Audio);
-            var runtime = new GameRuntime(makeOptions(audio)) { host = this };
+            var runtime = new GameRuntime(makeOptions(audio)) { host = this, drawn = true };
             Runtime = runtime;
             start(runtime);
             Loop(runtime);

@@ -51,7 +51,8 @@ public sealed class SceneRenderer
         List.World.Gradient(new SortKey(int.MinValue, 0), camera.backgroundColor, camera.backgroundColor);
         var at = camera.transform.position;
         float size = float.IsFinite(camera.orthographicSize) && camera.orthographicSize > 0 ? camera.orthographicSize : DefaultOrthographicSize;
-        return new ViewTransform(new Vector2(at.X, at.Y), size, width, height);
+        var shake = float.IsFinite(camera.shake.X) && float.IsFinite(camera.shake.Y) ? camera.shake : Vector2.Zero;
+        return new ViewTransform(new Vector2(at.X, at.Y) + shake, size, width, height);
     }
 
     void WalkScene(Scene scene)
@@ -133,10 +134,11 @@ public sealed class SceneRenderer
     {
         if (r.sprite is not { } sprite) return;
         var placement = WorldPlacement(r.transform, r.flipX, r.flipY);
-        DrawParts(List.World, sprite, placement, new SortKey(r.sortingLayer, r.sortingOrder), r.color, r.additive);
+        DrawParts(List.World, sprite, placement, new SortKey(r.sortingLayer, r.sortingOrder), r.color, r.additive,
+                  float.IsFinite(r.flash) ? Math.Clamp(r.flash, 0f, 1f) : 0f);
     }
 
-    void DrawParts(DrawCommands into, Sprite sprite, in Placement at, SortKey key, Color tint, bool additive)
+    void DrawParts(DrawCommands into, Sprite sprite, in Placement at, SortKey key, Color tint, bool additive, float flash = 0f)
     {
         var parts = sprite.Parts;
         for (int i = 0; i < parts.Count; i++)
@@ -144,6 +146,7 @@ public sealed class SceneRenderer
             var part = parts[i];
             // Untinted parts keep their colour but still fade with the renderer, so nothing of a fading sprite lingers.
             var color = part.Tinted ? Multiply(part.Color, tint) : part.Color with { a = part.Color.a * tint.a };
+            if (flash > 0f) color = Color.Lerp(color, Color.white with { a = color.a }, flash);
             DrawShape(into, part.Shape, at, key, color, additive);
         }
     }
@@ -282,7 +285,7 @@ public sealed class SceneRenderer
 
     void DrawImage(UIImage image)
     {
-        if (image.rectTransform is not { } rt || !CanvasKey(image, out var key)) return;
+        if (!image.visible || image.rectTransform is not { } rt || !CanvasKey(image, out var key)) return;
         var rect = rt.ScreenRect;
         if (!(rect.width > 0 && rect.height > 0)) return;
         var center = ToScreen(rect.center);

@@ -8,6 +8,12 @@ public sealed class GameRuntime
 {
     public GameTime time { get; } = new();
     public GameRandom random { get; }
+    /// Random numbers for what only shows (particles): drawing them never moves the game's own draws, so a
+    /// seed gives the same fight whatever the effects do.
+    public GameRandom effectsRandom { get; }
+    /// Frames of this game are drawn (a window or screenshots): effects that only show run. Off headless, where
+    /// `sim` and the tests step the game.
+    public bool drawn { get; set; }
     public Log log { get; }
     public GameInput input { get; } = new();
     public ISettingsStore settings { get; }
@@ -32,6 +38,7 @@ public sealed class GameRuntime
     {
         options ??= new RuntimeOptions();
         random = new GameRandom(options.Seed);
+        effectsRandom = new GameRandom(unchecked(options.Seed * 31 + 7));
         log = options.Log ?? new Log();
         settings = options.Settings ?? new MemorySettingsStore();
         audio = options.Audio ?? new SilentAudioDevice();

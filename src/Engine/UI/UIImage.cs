@@ -9,6 +9,8 @@ public sealed class UIImage : Component
     /// A sprite drawn fitted into the rectangle instead of the plain shape.
     public Sprite? sprite;
     public bool raycastTarget = true;
+    /// Off, the image is not drawn but still takes pointer events: an on-screen stick hidden while keys drive it.
+    public bool visible = true;
 
     public RectTransform? rectTransform => GetComponent<RectTransform>();
 }

@@ -130,12 +130,13 @@ public sealed class SurvivalProcession : Component
         return best;
     }
 
-    /// Drops a free stickman onto the ground line (not the floating lines) at `x`.
-    void Drop(float x)
+    /// Drops a free stickman onto the ground line (not the floating lines) at `x`; null when every member is busy.
+    public GameObject? Drop(float x)
     {
+        if (pool is not { FreeCount: > 0 }) return null;
         float ground = 0;
         var hit = Physics2D.Raycast(new Vector2(x, SurvivalTuning.DropProbeTop), -Vector2.UnitY, SurvivalTuning.DropProbeTop + 10, 1 << FightLayers.Ground);
         if (hit is { } h) ground = h.point.Y;
-        pool!.Take(new Vector2(x, ground + SurvivalTuning.DropClearance), 0, Vector2.Zero);
+        return pool.Take(new Vector2(x, ground + SurvivalTuning.DropClearance), 0, Vector2.Zero);
     }
 }

@@ -113,8 +113,15 @@ public sealed class skinad : Component
             poseKept = true;
         }
         hauteur = transform.localPosition.Y;
-        if (AIParent != null)
-            foreach (var go in AIParent.SelfAndDescendants()) go.layer = FightLayers.RedBody;
+        if (AIParent != null) PutOnLayer(AIParent.transform, FightLayers.RedBody);
+    }
+
+    // By index: a stickman is put back in play often, and this walk must cost no allocation.
+    static void PutOnLayer(Transform t, int onLayer)
+    {
+        t.gameObject.layer = onLayer;
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) PutOnLayer(children[i], onLayer);
     }
 
     protected override void OnDisable()

@@ -1,5 +1,6 @@
-// `bench`: the engine layer against raw Aether with two fighters' worth of bodies, the price of a copy, and, where a display exists,
-// the cost of drawing a sandbox frame at the window's size.
+// `bench`: the engine layer against raw Aether with two fighters' worth of bodies, the price of a copy, survival with
+// a crowd of stickmen, and, where a display exists, the cost of drawing a sandbox frame and a survival frame at the
+// window's size.
 using System.Text.Json;
 using Limbclash.Bench;
 using Limbclash.Engine;
@@ -18,6 +19,8 @@ static class BenchCommand
         var copies = InstantiateBench.Run();
         var frame = MeasureFrames(o);
         var fightLoad = FightLoadBench.Run();
+        var survival = SurvivalBench.Run();
+        var survivalFrame = MeasureSurvivalFrames(o);
         if (o.Json)
         {
             stdout.WriteLine(JsonSerializer.Serialize(new
@@ -32,6 +35,8 @@ static class BenchCommand
                 instantiate = copies,
                 frame,
                 fightLoad,
+                survival,
+                survivalFrame,
             }, Json.Options));
         }
         else
@@ -45,8 +50,22 @@ static class BenchCommand
             stdout.WriteLine(frame is null
                 ? "frame   no display: not measured"
                 : $"frame   mean {frame.meanMs,8:F2} ms {(frame.threadCpu ? "main-thread CPU" : "wall")}  wall {frame.wallMs:F2} ms  allocated {frame.allocatedBytesPerFrame:F0} B/frame  ({frame.frames} frames, {o.Width}×{o.Height})");
+            stdout.WriteLine($"survival {survival.stepsPerSecond,8:F0} steps/s ({survival.stepsPerCpuSecond:F0} per CPU second)  {survival.allocatedBytesPerStep:F0} B/step (solver {survival.solverBytesPerStep:F0})  solver {survival.solverShare:P0}  stickmen in play {survival.stickmenAwakeMin} to {survival.stickmenAwakeMean:F1} on average");
+            if (survivalFrame != null)
+                stdout.WriteLine($"survival frame mean {survivalFrame.meanMs,8:F2} ms  wall {survivalFrame.wallMs:F2} ms  allocated {survivalFrame.allocatedBytesPerFrame:F0} B/frame");
         }
         return 0;
+    }
+
+    /// A survival run with its crowd drawn in a hidden window: null without a display or a window.
+    static OffscreenHost.FrameFigures? MeasureSurvivalFrames(Options o)
+    {
+        if (DisplayCheck.Problem() is not null) return null;
+        using var host = OffscreenHost.TryOpen(Launch.Options(o), o.Width, o.Height, WindowCommands.FontPath, WindowCommands.FontCharsPath, out _);
+        if (host is null) return null;
+        SurvivalBench.Choices.Open(host.Runtime);
+        host.Headless.AfterStep = new SurvivalBench.CrowdKeeper(host.Runtime).Keep;
+        return host.MeasureFrames(warmup: SurvivalBench.WarmUp);
     }
 
     /// The sandbox drawn in a hidden window: null when there is no display or no window could be opened.

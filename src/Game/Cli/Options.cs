@@ -36,6 +36,9 @@ public sealed class Options
     public int Width = 1280, Height = 720;
     /// Keys held over step ranges, e.g. "D@0-150,W@150-200": a scripted player for screenshots.
     public string? Keys;
+    /// Screenshots in frames of the window's own loop (1/60 s each) instead of fixed steps: slow motion and a
+    /// held picture show, and --steps and --every count frames.
+    public bool RealTime;
     /// The accessories both fighters wear: "B,R" (0–29) or, for a screenshot, "all" for a sheet of every one.
     public string? Accessories;
 
@@ -57,7 +60,7 @@ public sealed class Options
         "  play        open the window (default)\n" +
         "  sim         run headless and print JSON: --steps N | --scenario NAME | --fights N\n" +
         "  bench       print benchmark figures (--json)\n" +
-        "  screenshot  write a PNG: --scene NAME --steps N --out PATH.png [--sheet N --every K] [--keys D@0-150,W@150-200]\n" +
+        "  screenshot  write a PNG: --scene NAME --steps N --out PATH.png [--sheet N --every K] [--keys D@0-150,W@150-200] [--real-time]\n" +
         "options: --seed N --data-dir DIR --scene NAME --weapons B,R (0-31) --map M|all (0-31, 21 random) --level L|B,R (0-9)\n" +
         "         --mode two-player|one-player|ai-vs-ai|survival|survival-two-player\n" +
         "         --health-bars on|off --left-handed --max-steps N --width W --height H --json\n" +
@@ -126,6 +129,7 @@ public sealed class Options
                 case "--sheet": Only("screenshot"); o.Sheet = Int(a, Value(), 1, ContactSheet.MaxFrames); break;
                 case "--every": Only("screenshot"); o.Every = Int(a, Value(), 1, StepsLimit); break;
                 case "--keys": Only("screenshot"); o.Keys = Value(); break;
+                case "--real-time": Only("screenshot"); o.RealTime = true; break;
                 case "--accessories": Only("play", "sim", "screenshot"); o.Accessories = Value(); break;
                 case "--width": Only("play", "screenshot", "bench"); o.Width = Int(a, Value(), MinSide, RaylibGraphics.MaxWindowSide); break;
                 case "--height": Only("play", "screenshot", "bench"); o.Height = Int(a, Value(), MinSide, RaylibGraphics.MaxWindowSide); break;

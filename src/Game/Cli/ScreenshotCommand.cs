@@ -12,6 +12,8 @@ public static class ScreenshotCommand
     public const int DefaultSteps = 120;
 
     public const int SheetColumns = 4;
+    /// A frame of `--real-time`: the window's loop at 60 frames per second. Units: seconds.
+    public const float RealTimeFrame = 1f / 60;
 
     /// `--accessories all`: one sheet of every accessory, worn by both fighters standing close.
     public const string AllAccessories = "all";
@@ -45,6 +47,7 @@ public static class ScreenshotCommand
         {
             choices.Open(host.Runtime, scene);
             host.Headless.Script = script;
+            if (o.RealTime) host.Headless.FrameSeconds = RealTimeFrame;
             written = o.Sheet is int frames ? WriteSheet(host, o, frames, path) : WriteFrame(host, o, path);
         }
         if (!written)

@@ -19,6 +19,8 @@ public sealed class FightLayers : Component
     public const int PortalMouth = 21;
     /// On-screen tap targets in the world (the survival end's buttons): found by a point test, met by nothing.
     public const int Buttons = 5;
+    /// A survival jump pad's settling area: it looks only for the ground it was dropped into.
+    public const int PadArea = 25;
     /// Knock-back fields round weapon heads, blue and red: each meets only the other fighter's body.
     public const int BlueField = 22, RedField = 23;
     /// A small tag on each swinging weapon head that carries the portal marker: only portals meet it.
@@ -92,6 +94,25 @@ public sealed class FightLayers : Component
         new(Buttons, BlueField, false, "and the weapon heads' fields"),
         new(Buttons, RedField, false, "the same for the red fields"),
         new(Buttons, HeadTag, false, "and the heads' portal tags"),
+
+        // Jump pads' settling areas: a trigger that met the figures walking over it would be tested against each
+        // of their parts in every step
+        new(PadArea, Ground, true, "a pad climbs out of the ground it was dropped into"),
+        new(PadArea, Default, false, "it looks for nothing else"),
+        new(PadArea, Buttons, false, "nor this"),
+        new(PadArea, BlueBody, false, "nor this: the pad's plate throws the fighters"),
+        new(PadArea, RedBody, false, "nor this"),
+        new(PadArea, BlueWeapon, false, "nor this"),
+        new(PadArea, RedWeapon, false, "nor this"),
+        new(PadArea, Props, false, "nor its own plate"),
+        new(PadArea, BluePower, false, "nor this"),
+        new(PadArea, RedPower, false, "nor this"),
+        new(PadArea, OutOfPlay, false, "nor this"),
+        new(PadArea, PortalMouth, false, "nor this"),
+        new(PadArea, BlueField, false, "nor this"),
+        new(PadArea, RedField, false, "nor this"),
+        new(PadArea, HeadTag, false, "nor this"),
+        new(PadArea, PadArea, false, "nor another pad's area"),
         // Knock-back fields
         new(BlueField, RedBody, true, "a blue head's field shoves the red fighter"),
         new(RedField, BlueBody, true, "a red head's field shoves the blue fighter"),

@@ -4,6 +4,7 @@
 // directly; a state that survived from an earlier scene wins and the scene's copy removes itself.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Feel;
 using Limbclash.Fighters;
 using Limbclash.Match;
 using Limbclash.Weapons;
@@ -30,6 +31,8 @@ public static class FightScene
     static readonly Vector2 ScoreViewPoint = new(0.11f, 0.86f);
     // The rating question sits in the band between the end message and the bars, away from the winner it opens for.
     static readonly Vector2 RatingViewPoint = new(0, 0.67f);
+    // The start countdown over the middle of the arena, the first fights' hint along the bottom edge.
+    static readonly Vector2 CountdownViewPoint = new(0, 0.3f), HintViewPoint = new(0, -0.9f);
 
     static readonly Color StickRing = new(1, 1, 1, 0.5f), StickKnob = new(1, 1, 1, 0.35f);
     static readonly Color ScorePlate = new(0.06f, 0.06f, 0.08f, 0.6f);
@@ -80,7 +83,11 @@ public static class FightScene
 
         var scoreLeft = Score(cam.gameObject, ScoreLeftName, -1);
         var scoreRight = Score(cam.gameObject, ScoreRightName, 1);
+        scoreRight.GetComponent<ScorePop>()!.red = true;
         RatingQuestion(cam.gameObject);
+        s.Create(ObjectNames.FightFeel).AddComponent<FightFeel>().view = cam;
+        Countdown(cam.gameObject).begin = begin;
+        Hint(cam.gameObject);
 
         var follow = cam.gameObject.AddComponent<cameraDualJoystick>();
         follow.cam = cam;
@@ -162,8 +169,29 @@ public static class FightScene
         text.characterSize = 1.2f;
         text.color = Color.white;
         text.sortingOrder = 1;
+        go.AddComponent<ScorePop>();
         go.SetActive(false);
         return go;
+    }
+
+    static CountdownBanner Countdown(GameObject camera)
+    {
+        var go = Hud(camera, "Countdown", CountdownViewPoint);
+        var text = go.AddComponent<TextMesh>();
+        text.characterSize = 3.2f;
+        text.color = Color.white;
+        text.sortingOrder = 30;
+        return go.AddComponent<CountdownBanner>();
+    }
+
+    static void Hint(GameObject camera)
+    {
+        var go = Hud(camera, "Hint", HintViewPoint);
+        var text = go.AddComponent<TextMesh>();
+        text.characterSize = 0.6f;
+        text.color = Color.white;
+        text.sortingOrder = 30;
+        go.AddComponent<FirstFightHints>();
     }
 
     /// The rating question: a panel and two answers, "Yes" and "No", whose colliders the ring-out zones switch on

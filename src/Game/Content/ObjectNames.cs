@@ -2,12 +2,14 @@
 // both the scene builders and the components use them.
 namespace Limbclash.Content;
 
-public static class ObjectNames
+public static partial class ObjectNames
 {
     public const string GameState = "GameManager";
     public const string SoundEffect = "SoundEffect";
     public const string MainCamera = "Main Camera";
     public const string EndMessage = "EndMessage";
+    /// The fight's hit-stop, shake, flash and slow motion.
+    public const string FightFeel = "FightFeel";
     /// The fighters' roots, blue then red.
     public const string BlueFighter = "Perso", RedFighter = "Perso 2";
     /// The weapon hands, whose steering components the weapons read.

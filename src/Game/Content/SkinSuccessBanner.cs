@@ -30,15 +30,15 @@ public static class SkinSuccessBanner
         var go = new GameObject(ObjectNames.SkinSuccess).Under(holder);
         var plate = go.AddComponent<SpriteRenderer>();
         plate.sprite = new Sprite("skin success",
-            new SpritePart(new BoxShape(new Vector2(760, 130), 40), Color.white.WithAlpha(0.9f), Tinted: false),
-            new SpritePart(new BoxShape(new Vector2(740, 110), 32), Plate, Tinted: false),
-            new SpritePart(new CircleShape(30, new Vector2(-320, 0)), Accessories.BlueCloth, Tinted: false),
-            new SpritePart(new CircleShape(30, new Vector2(320, 0)), Accessories.RedCloth, Tinted: false));
+            new SpritePart(new BoxShape(new Vector2(860, 160), 48), Color.white.WithAlpha(0.9f), Tinted: false),
+            new SpritePart(new BoxShape(new Vector2(840, 140), 40), Plate, Tinted: false),
+            new SpritePart(new CircleShape(36, new Vector2(-360, 0)), Accessories.BlueCloth, Tinted: false),
+            new SpritePart(new CircleShape(36, new Vector2(360, 0)), Accessories.RedCloth, Tinted: false));
         plate.sortingLayer = SortingLayers.UI;
         plate.sortingOrder = 30;
         plate.enabled = false;
         var text = go.AddComponent<TextMesh>();
-        text.characterSize = 5.6f;
+        text.characterSize = 80f;   // glyph height 80 of the display's units
         text.color = Color.white;
         text.sortingOrder = 31;
         text.enabled = false;

@@ -63,7 +63,7 @@ public static class SurvivalCourse
     /// stickman rules towards player one; every body part a survival part.
     public static GameObject StickmanTemplate(SurvivalHud.Parts hud, AudioClip[] hits)
     {
-        var rig = StickmanRig.Build(null, red: true, Vector2.Zero, Color.black, null, null);
+        var rig = StickmanRig.Build(null, red: true, Vector2.Zero, Color.black, null, null, SurvivalTuning.StickmanLimbs);
         var root = rig.Root;
         root.name = StickmanName;
         // Nobody looks a stickman's part up by name: the fighters' names stay theirs alone.
@@ -76,7 +76,7 @@ public static class SurvivalCourse
         steering.speed = SurvivalTuning.StickmanSpeed;
         var hand = steering.gameObject;
 
-        foreach (var (_, rb) in rig.Bodies)
+        foreach (var rb in root.GetComponentsInChildren<Rigidbody2D>(includeInactive: true))
         {
             var part = rb.gameObject.AddComponent<skinad>();
             part.Player1 = true;
@@ -119,7 +119,9 @@ public static class SurvivalCourse
         var go = new GameObject(name).Under(root).At(at.X, at.Y);
         go.tag = tag;
         go.layer = FightLayers.Ground;
-        go.AddComponent<PolygonCollider2D>().points = outline;
+        // A box is a box collider: cheaper to test against than the same outline as a polygon.
+        if (outline.Length == 4) go.AddComponent<BoxCollider2D>().size = outline[2] - outline[0];
+        else go.AddComponent<PolygonCollider2D>().points = outline;
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = new Sprite(name, new SpritePart(new PolygonShape(outline), look.Body), new SpritePart(new PolygonShape(lip ?? BoxLip(outline)), look.Lip));
         r.sortingLayer = SortingLayers.Arena;
@@ -133,30 +135,37 @@ public static class SurvivalCourse
         return new[] { box[3] + down, box[2] + down, box[2], box[3] };
     }
 
-    /// The jump pad: an area on the ground layer, tagged bouncy, that climbs out of the ground it lands in and
-    /// throws every fighter part that enters it upwards.
+    /// The jump pad: a settling area that climbs out of the ground it lands in, and under it a bouncy plate that
+    /// reaches down into that ground and throws every figure that touches it upwards.
     static GameObject Pad(GameObject root)
     {
         var size = SurvivalTuning.PadSize;
         var go = new GameObject("Propulseur").Under(root);
         go.tag = Tags.Bouncy;
-        go.layer = FightLayers.Ground;
+        go.layer = FightLayers.PadArea;
         var area = go.AddComponent<BoxCollider2D>();
         area.size = size;
         area.isTrigger = true;
         go.AddComponent<PropulseurPosition>();
-        go.AddComponent<JumpPadPush>();
+
+        // The area settles with its bottom at most one climb above the surface; the plate reaches further down.
+        var plateSize = new Vector2(size.X, 0.8f);
+        float plateY = -size.Y / 2 - plateSize.Y / 2 + 0.25f;
+        var plate = new GameObject("Propulseur plate").Under(go).At(0, plateY);
+        plate.tag = Tags.Bouncy;
+        plate.layer = FightLayers.Props;
+        plate.AddComponent<BoxCollider2D>().size = plateSize;
+        plate.AddComponent<JumpPadPush>();
+
         var look = ArenaPalette.Bouncy;
-        // The plate reaches down to the surface the pad settles just above; chevrons point the way it throws.
-        float bottom = -size.Y / 2;
         var parts = new List<SpritePart>
         {
-            new(new BoxShape(new Vector2(size.X, 0.5f), 0.2f, new Vector2(0, bottom - 0.05f)), look.Body),
-            new(new BoxShape(new Vector2(size.X, 0.18f), 0.09f, new Vector2(0, bottom + 0.11f)), look.Lip),
+            new(new BoxShape(plateSize, 0.2f, new Vector2(0, plateY)), look.Body),
+            new(new BoxShape(new Vector2(size.X, 0.18f), 0.09f, new Vector2(0, plateY + plateSize.Y / 2 - 0.09f)), look.Lip),
         };
         for (int i = 0; i < 2; i++)
         {
-            float y = bottom + 0.45f + i * 0.35f;
+            float y = plateY + plateSize.Y / 2 + 0.15f + i * 0.35f;
             parts.Add(new SpritePart(new PolygonShape(new[] { new Vector2(-0.5f, y), new Vector2(0.5f, y), new Vector2(0, y + 0.28f) }), look.Lip.WithAlpha(0.8f)));
         }
         var r = go.AddComponent<SpriteRenderer>();
@@ -183,6 +192,8 @@ public static class SurvivalCourse
         go.AddComponent<DestroyInTime>().timeToDesactive = SurvivalTuning.ExplosionSteps;
 
         var push = new GameObject(ObjectNames.SurvivalKnockBack).Under(go);
+        // On the red side's field layer, it meets the blue side's bodies only: the stickmen it covers cost nothing.
+        push.layer = FightLayers.RedField;
         var area = push.AddComponent<CircleCollider2D>();
         area.radius = r;
         area.isTrigger = true;

@@ -4,6 +4,7 @@
 using System.Numerics;
 using Limbclash.Content.Weapons;
 using Limbclash.Engine;
+using Limbclash.Feel;
 using Limbclash.Match;
 using Limbclash.Menus;
 using Limbclash.Weapons;
@@ -77,14 +78,29 @@ public static class WeaponsContent
         track.transform.localScale = new Vector3(red ? -WeaponsTuning.BarLength : WeaponsTuning.BarLength, WeaponsTuning.BarHeight, 1);
         Draw(track, Sprite.Of("bar track", new BoxShape(Vector2.One, 0.1f)), WeaponsTuning.BarTrack, 1);
 
+        // Behind the bar, the health a blow took, draining away after it.
+        var ghost = new GameObject(red ? "Fantome Droite" : "Fantome Gauche").Under(track);
+        Draw(ghost, Sprite.Of("bar ghost", new BoxShape(new Vector2(1, 0.8f), 0.08f)), FeelTuning.GhostColour, 1);
+
         var bar = new GameObject(red ? "Barre Droite" : "Barre Gauche").Under(track);
         Draw(bar, Sprite.Of("bar", new BoxShape(new Vector2(1, 0.8f), 0.08f)), WeaponController.SideColour(!red), 2);
+        ghost.AddComponent<GhostBar>();
 
         var label = new GameObject(red ? "Texte Vert d" : "Texte Vert").Under(holder)
             .At((red ? 1 : -1) * (WeaponsTuning.BarLength / 2 - 0.6f), -WeaponsTuning.BarHeight - 0.2f);
         var labelSprite = Draw(label, new Sprite("bar label",
             new SpritePart(new BoxShape(new Vector2(1.4f, 0.7f), 0.3f), WeaponsTuning.BarLabel),
             new SpritePart(new TextShape(red ? "2P" : "1P", 0.5f), Color.white, Tinted: false)), Color.white, 3);
+
+        // Who fights with this bar, at its outer end above it.
+        var name = new GameObject(red ? "Nom Droite" : "Nom Gauche").Under(holder)
+            .At((red ? 1 : -1) * (WeaponsTuning.BarLength / 2 - 0.2f), WeaponsTuning.BarHeight + 0.05f);
+        var nameText = name.AddComponent<TextMesh>();
+        nameText.characterSize = 0.6f;
+        nameText.anchor = red ? TextAnchor.LowerRight : TextAnchor.LowerLeft;
+        nameText.color = Color.white;
+        nameText.sortingOrder = 4;
+        name.AddComponent<BarLabel>().red = red;
 
         var b = bar.AddComponent<barre>();
         b.Hp = 1;
@@ -93,6 +109,7 @@ public static class WeaponsContent
         b.playerOne = red;
         b.TexteVert = labelSprite;
         b.TexteRouge = flashSprite;
+        ghost.GetComponent<GhostBar>()!.bar = b;
         return b;
     }
 
@@ -100,16 +117,22 @@ public static class WeaponsContent
     {
         var holder = Hud(s, parent, "End banner", WeaponsTuning.EndMessageViewPoint);
         var go = new GameObject("EndMessage").Under(holder);
+        var sprite = Draw(go, EndMessageLook(LocalizedSprites.Text("fight.win", LocalizationManager.chinese)), Color.white, 10);
+        sprite.enabled = false;
+        go.AddComponent<EndBanner>().look = EndMessageLook;
+        return go;
+    }
+
+    /// The end message with its words: a plate in the winner's colour, the words in white over a shadow.
+    public static Sprite EndMessageLook(string text)
+    {
         var size = WeaponsTuning.EndMessageSize;
-        Sprite Message(string language) => new("end message " + language,
+        float textSize = size.Y * 0.45f;
+        return new Sprite("end message",
             new SpritePart(new BoxShape(size + new Vector2(0.3f, 0.3f), 0.6f), Outline, Tinted: false),
             new SpritePart(new BoxShape(size, 0.5f), Color.white),
-            new SpritePart(new TextShape(LocalizedSprites.Text("fight.win", language), size.Y * 0.55f, new Vector2(0.07f, -0.07f)), Outline, Tinted: false),
-            new SpritePart(new TextShape(LocalizedSprites.Text("fight.win", language), size.Y * 0.55f), Color.white, Tinted: false));
-        var sprite = Draw(go, Message(LocalizationManager.chinese), Color.white, 10);
-        LocalizedSprites.Follow(sprite, Message);
-        sprite.enabled = false;
-        return go;
+            new SpritePart(new TextShape(text, textSize, new Vector2(0.07f, -0.07f)), Outline, Tinted: false),
+            new SpritePart(new TextShape(text, textSize), Color.white, Tinted: false));
     }
 
     /// An on-screen holder: under the camera and kept in place while it zooms, or at the scene root as a fallback.

@@ -52,6 +52,9 @@ public sealed class PlayerDirection : Component
     /// A target given from outside, which a computer chases instead of the named torsos while it is in play:
     /// a computer running the survival course chases the stickman nearest to it.
     public GameObject? Chase;
+    /// Jumps made and shields raised so far: what the first-fight hint watches.
+    public int Jumps { get; private set; }
+    public int Shields { get; private set; }
 
     /// The jump impulse per unit of direction.
     const float JumpImpulse = 175f;
@@ -209,6 +212,7 @@ public sealed class PlayerDirection : Component
             if (direction.Y > 0.7f)
             {
                 RelativeCorpsPoint?.AddForce(direction * JumpImpulse, ForceMode2D.Impulse);
+                Jumps++;
                 if (PowerJump != null) source?.PlayOneShot(PowerJump);
             }
             else if (direction.Y < -0.8f && Shield != null) RaiseShield();
@@ -245,6 +249,7 @@ public sealed class PlayerDirection : Component
         shield.SetActive(true);
         timeShield = 10;
         ShieldIntensity = 0;
+        Shields++;
         if (bubble != null && bubble.sizeMax / ShieldSize > 0.2f && PowerBlock != null) source?.PlayOneShot(PowerBlock, 1f);
     }
 

@@ -1,6 +1,6 @@
 // Desktop controls for an on-screen stick: held keys or a pad push the stick to full travel, and letting go of
 // every key lifts the finger, exactly as a touch would. While no key or pad is in use the stick is left to the
-// pointer.
+// pointer. The stick is drawn only while the pointer or a touch drives it: keys and pads leave the arena's ends clear.
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
@@ -31,6 +31,14 @@ public sealed class StickKeyboardDriver : Component
         bool humanStick = isRightStick != (gm?.LeftUser ?? false);
         if (!onePlayer) virtualStick = new VirtualStick(keys, pad);
         else if (humanStick) virtualStick = new VirtualStick(BothKeySets, BothPads);
+    }
+
+    protected override void Update()
+    {
+        if (stick is null) return;
+        bool shown = stick.IsTouching && !driving;
+        if (stick.bgImage != null) stick.bgImage.visible = shown;
+        if (stick.joystickKnobImage != null) stick.joystickKnobImage.visible = shown;
     }
 
     protected override void FixedUpdate()

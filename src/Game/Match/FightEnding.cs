@@ -3,6 +3,7 @@
 // counted, a reward may be drawn, and the fight scene is loaded again 198 fixed steps later. Each ending keeps its
 // own fields and decides when these run and which of them apply.
 using Limbclash.Engine;
+using Limbclash.Feel;
 
 namespace Limbclash.Match;
 
@@ -11,14 +12,15 @@ public abstract class FightEnding : Component
     /// The reload countdown an ending starts: the scene loads again 198 fixed steps later. Units: fixed steps.
     public const int ResetCountdown = 200;
 
-    /// Stops every ring-out zone and shows the end message in the colour of the winner's head.
-    protected void Announce(SpriteRenderer? message, SpriteRenderer? winnerHead)
+    /// Stops every ring-out zone and shows the end message, naming the winner, in the colour of the winner's head.
+    protected void Announce(SpriteRenderer? message, SpriteRenderer? winnerHead, bool blueWins)
     {
         foreach (var zone in FindObjectsOfType<endgame>())
             if (zone.GetComponent<Collider2D>() is { } c) c.enabled = false;
         if (message is null) return;
         message.enabled = true;
         if (winnerHead != null) message.color = winnerHead.color.WithAlpha(1);
+        message.GetComponent<EndBanner>()?.Show(blueWins);
     }
 
     /// The winner's side scores in the match; `countFight` also counts the fight itself, and `drawReward` gives a

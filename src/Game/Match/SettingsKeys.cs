@@ -24,4 +24,11 @@ public static class SettingsKeys
     /// String: the interface language, "zh" or "en"; empty when absent.
     public const string Lang = "lang";
     public const string LangDefault = "";
+    /// Integer: 1 the screen shakes on hits, 0 it stays still.
+    public const string Shake = "shake";
+    public const int ShakeDefault = 1;
+    /// Integer: the moves the first-fight hint has seen done, a bit each (1 jump, 2 shield, 4 power); the hint
+    /// shows until all three are set.
+    public const string Hints = "hints";
+    public const int HintsDefault = 0;
 }

@@ -7,6 +7,7 @@ using System.Numerics;
 using Limbclash.Arenas;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Feel;
 
 namespace Limbclash.Match;
 
@@ -113,9 +114,10 @@ public sealed class barre : FightEnding
         // fight of the match and draws a reward only for a blue win.
         if (message is { enabled: false })
         {
-            Announce(message, Find(playerOne ? ObjectNames.BlueHead : ObjectNames.RedHead)?.GetComponent<SpriteRenderer>());
+            Announce(message, Find(playerOne ? ObjectNames.BlueHead : ObjectNames.RedHead)?.GetComponent<SpriteRenderer>(), blueWins: playerOne);
             timeToReset = ResetCountdown;
             CountWin(OptionPlay, blueWins: playerOne, countFight: false, drawReward: playerOne);
+            FightFeel.In(Runtime)?.KnockOut();
         }
         STOP = true;
     }

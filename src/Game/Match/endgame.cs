@@ -99,7 +99,7 @@ public sealed class endgame : FightEnding
     {
         // One touch ends one fight: a part that passes two tests must not count the fight twice.
         if (STOP) return;
-        Announce(EndMessage?.GetComponent<SpriteRenderer>(), (blueWins ? rbjoueur1 : rbjoueur2)?.GetComponent<SpriteRenderer>());
+        Announce(EndMessage?.GetComponent<SpriteRenderer>(), (blueWins ? rbjoueur1 : rbjoueur2)?.GetComponent<SpriteRenderer>(), blueWins);
         STOP = true;
         Freeze(rbjoueur1);
         Freeze(rbjoueur2);

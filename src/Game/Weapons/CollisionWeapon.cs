@@ -4,6 +4,7 @@
 using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Feel;
 using Limbclash.Fighters;
 using Limbclash.Match;
 
@@ -45,6 +46,8 @@ public sealed class CollisionWeapon : Component
     public AudioClip? CoupArme, CoupArme2, CoupArme3;
     public AudioClip? CoupStickman1, CoupStickman2, CoupStickman3;
     public GameManager? gManag;
+    /// What the hit shows and the player feels (hit-stop, shake, flash); nothing of the hit itself depends on it.
+    public FightFeel? feel;
 
     /// Counters after a knockback pass. Units: fixed steps.
     public const int KnockbackCooldown = 10, DamageCooldown = 5;
@@ -64,6 +67,7 @@ public sealed class CollisionWeapon : Component
         Membre = GetComponent<Rigidbody2D>() ?? GetComponentInParent<Rigidbody2D>();
         if (source is null) source = Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         gManag = GameStateLookup.Find(Runtime);
+        feel ??= FightFeel.In(Runtime);
     }
 
     protected override void FixedUpdate()
@@ -80,11 +84,12 @@ public sealed class CollisionWeapon : Component
     {
         var points = contact.contactCount switch { 1 => onePoint, 2 => twoPoints, _ => new Vector2[contact.contactCount] };
         for (int i = 0; i < points.Length; i++) points[i] = contact.contacts[i].point;
-        Hit(contact.collider, points);
+        Hit(contact.collider, points, contact.relativeVelocity.Length());
     }
 
-    /// The hit on the object of `other`, touched at `points` (world coordinates).
-    public void Hit(Collider2D other, IReadOnlyList<Vector2> points)
+    /// The hit on the object of `other`, touched at `points` (world coordinates); `impactSpeed` is the contact's
+    /// relative speed, which only what the hit shows reads (the striking part's own speed when not given).
+    public void Hit(Collider2D other, IReadOnlyList<Vector2> points, float impactSpeed = -1)
     {
         var o = other.gameObject;
         string t = o.tag;
@@ -93,16 +98,20 @@ public sealed class CollisionWeapon : Component
         if (AttackOnlyEnnemy && !((BlueObject && layer == FightLayers.RedBody) || (RedObject && layer == FightLayers.BlueBody))) return;
 
         float s = Membre?.velocity.Length() ?? 0f;
+        if (!(impactSpeed >= 0)) impactSpeed = s;
 
+        float dealt = 0;
         if (TimeCollision < 0 && AutreJoueur != null)
         {
-            // Damage does not depend on speed.
-            if (t == Tags.WeakPoint) AutreJoueur.Hp -= DAMAGE / 1.5f;
-            if (t == Tags.Limb) AutreJoueur.Hp -= DAMAGE / 2f;
-            if (t == Tags.Head) AutreJoueur.Hp -= DAMAGE / 1.2f;
+            // Damage does not depend on speed; an object has one tag, so one of the three applies.
+            if (t == Tags.WeakPoint) dealt = DAMAGE / 1.5f;
+            if (t == Tags.Limb) dealt = DAMAGE / 2f;
+            if (t == Tags.Head) dealt = DAMAGE / 1.2f;
+            AutreJoueur.Hp -= dealt;
         }
 
         if (TimeReCollision >= 0) return;
+        sparkCount = FightFeel.Sparks(impactSpeed);
 
         float a = MathF.Min(10 * s, 200);
         var struck = other.attachedRigidbody;
@@ -154,14 +163,20 @@ public sealed class CollisionWeapon : Component
         // Every contact that gets this far spends the part's readiness, whatever it touched.
         TimeReCollision = KnockbackCooldown;
         TimeCollision = DamageCooldown;
+
+        if (feel != null && t is Tags.Weapon or Tags.WeakPoint or Tags.Limb or Tags.Head)
+            feel.Hit(impactSpeed, dealt, clash: t == Tags.Weapon, o.GetComponent<SpriteRenderer>());
     }
+
+    // The sparks the hit under way throws: more the harder it struck.
+    int sparkCount = FeelTuning.SparksMin;
 
     /// Shows a spark at `p`: a free one of the pool, or the one spark unless it is still showing an earlier hit.
     void Spark(Vector2 p)
     {
         if (sparks != null)
         {
-            sparks.Take(p, 0, Vector2.Zero);
+            sparks.Take(p, 0, Vector2.Zero)?.GetComponent<SparkBurst>()?.Burst(sparkCount);
             return;
         }
         if (collision is null || collision.activeSelf) return;

@@ -9,11 +9,14 @@ public sealed class SparkBurst : Component
     /// Particles per burst.
     public int count = 14;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Burst(count);
+
+    /// Throws a burst of `particles` in place of the one under way: a harder hit throws more.
+    public void Burst(int particles)
     {
-        var particles = GetComponent<ParticleSystem>();
-        if (particles is null) return;
-        particles.Clear();
-        particles.Emit(count);
+        var system = GetComponent<ParticleSystem>();
+        if (system is null) return;
+        system.Clear();
+        system.Emit(particles);
     }
 }

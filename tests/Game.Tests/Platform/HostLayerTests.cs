@@ -175,6 +175,8 @@ public class HostLayerTests
         // The duel's two and the survival's two, hidden.
         Assert.Equal(4, bars.Length);
         foreach (var b in bars) b.Hp = 0.5f;
+        // The computers fight on through the video: no blow of theirs may count against the filled bars.
+        foreach (var w in host.Runtime.FindObjectsOfType<Limbclash.Weapons.CollisionWeapon>(includeInactive: true)) w.DAMAGE = 0;
         state.OpenVideo(state.RewardVideoAction);
         host.Run((int)(HostSettings.VideoSeconds / host.Runtime.time.fixedDeltaTime) + 2);
         // The bars in play take the reward on their next step and fill up; the hidden survival ones keep it.

@@ -9,6 +9,9 @@ public sealed class Camera : Component
     /// Half the view height. Units: world units.
     public float orthographicSize = 5f;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+    /// Added to the drawn view only (a screen shake): the camera's own place, and every point conversion, stay.
+    /// Units: world units.
+    public Vector2 shake;
 
     /// The camera tagged "MainCamera", else the first enabled one.
     public static Camera? Main(GameRuntime runtime)

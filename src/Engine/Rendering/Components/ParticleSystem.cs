@@ -69,13 +69,14 @@ public sealed class ParticleSystem : Component
     void Spawn()
     {
         var p = transform.position;
-        var a = (transform.angleDegrees + Random.Range(-spreadDegrees, spreadDegrees)) * MathF.PI / 180f;
-        var speed = startSpeed * Random.Range(0.5f, 1f);
+        var random = Runtime.effectsRandom;
+        var a = (transform.angleDegrees + random.Range(-spreadDegrees, spreadDegrees)) * MathF.PI / 180f;
+        var speed = startSpeed * random.Range(0.5f, 1f);
         particles.Add(new Particle
         {
             position = new Vector2(p.X, p.Y),
             velocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed,
-            lifetime = startLifetime * Random.Range(0.7f, 1f),
+            lifetime = startLifetime * random.Range(0.7f, 1f),
             size = startSize,
             color = startColor,
         });

@@ -11,6 +11,9 @@ public sealed class SpriteRenderer : Component
     public int sortingOrder;
     /// Adds light instead of covering: sparks, flames, glows.
     public bool additive;
+    /// How far the drawn sprite is washed towards white, 0–1: a hit's flash. Only the picture changes; `color`
+    /// stays what the game set.
+    public float flash;
 
     public string sortingLayerName
     {

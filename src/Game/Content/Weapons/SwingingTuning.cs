@@ -19,8 +19,8 @@ public static class SwingingTuning
     public const float BoomerangReturn = 1.5f;
     /// Arm length and width of each of the two arms, and the elbow's rise. Units: world units.
     public const float BoomerangArm = 0.95f, BoomerangWidth = 0.26f, BoomerangElbowRise = 0.4f;
-    /// The boomerang's hit values against this game's health: a fifth of what its table gives.
-    public const float BoomerangDamageScale = 0.2f;
+    /// The boomerang's hit values against this game's health: about a sixth of what its table gives.
+    public const float BoomerangDamageScale = 0.185f;
     public static HitTuning BoomerangHit => HitTuning.Sword with { Damage = Limbclash.Weapons.Boomerang.HeldDamage * BoomerangDamageScale, ChocWeapon = Limbclash.Weapons.Boomerang.HeldChoc };
 
     // ---- flail ----
@@ -33,7 +33,7 @@ public static class SwingingTuning
     /// The ball starts this far in front of the hand. Units: world units.
     public const float FlailStart = 2f;
     public const float CordWidth = 0.07f;
-    public static HitTuning FlailHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 3f, ChocTete = 3f, ChocMember = 3f };
+    public static HitTuning FlailHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 2.6f, ChocTete = 3f, ChocMember = 3f };
     /// The explosion at the ball: its reach, push, life and hit. Units: world units, force, fixed steps.
     public const float FlailBlastRadius = 2.2f, FlailBlastPush = 600f;
     public const int FlailBlastSteps = 14;
@@ -58,17 +58,17 @@ public static class SwingingTuning
     public const float HookShoot = 10f;
     /// Hauling: below 0 the arm and the hook come together; the arm moves at 6 × ln(distance) units per second.
     public const float HookSpeed = -6f;
-    public static HitTuning HookHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.8f };
+    public static HitTuning HookHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.75f };
 
     // ---- electric battle axe ----
-    public static readonly WeaponBody AxeHandleBody = new(Mass: 0.25f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 20f);
-    public static readonly WeaponBody AxeBladeBody = new(Mass: 0.35f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 8f);
+    public static readonly WeaponBody AxeHandleBody = new(Mass: 0.12f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 20f);
+    public static readonly WeaponBody AxeBladeBody = new(Mass: 0.18f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 8f);
     /// Handle length (the blade sits at its end) and width; the blade's reach either side and its depth.
     /// Units: world units.
     public const float AxeHandle = 1.9f, AxeHandleWidth = 0.13f, AxeBladeHalf = 0.75f, AxeBladeDepth = 0.55f;
     public const float AxeManiment = 300f;
     /// The axe's damage against this game's health.
-    public const float AxeDamageScale = 0.8f;
+    public const float AxeDamageScale = 0.6f;
     public static HitTuning AxeBladeHit => HitTuning.Sword with { Damage = DoubleAxe.BladeDamage * AxeDamageScale, ChocTete = 3f, ChocMember = 3f };
     public static HitTuning AxeHandleHit => HitTuning.Sword with { Damage = DoubleAxe.HandleDamage * AxeDamageScale };
     /// The shock wave's reach round the blade. Units: world units.

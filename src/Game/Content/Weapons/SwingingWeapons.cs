@@ -326,6 +326,7 @@ public static class SwingingWeapons
         axe.jointArme = jointArme;
         axe.jointLame = jointLame;
         axe.Manche = handle;
+        handle.AddComponent<AxeHandleRelay>().axe = axe;
         axe.electricChocWave = wave;
         axe.ElectricWaveEffect = ShockEffect(side);
         axe.manche = handleBody;
@@ -392,7 +393,7 @@ public static class SwingingWeapons
         var reach = go.AddComponent<FieldReach>();
         reach.effector = effector;
         reach.area = area;
-        reach.bodies = side.Opponent.Root.GetComponentsInChildren<Rigidbody2D>(includeInactive: true);
+        reach.opponent = side.Opponent.Root;
     }
 
     /// What a portal's mouth meets of a head: a small circle carrying the portal marker, on the layer that only

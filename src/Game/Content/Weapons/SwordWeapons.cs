@@ -2,6 +2,7 @@
 // numbers come from WeaponsTuning.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Feel;
 using Limbclash.Weapons;
 
 namespace Limbclash.Content.Weapons;
@@ -33,7 +34,28 @@ public static class SwordWeapons
         var sword = WeaponBuilder.Controller<Sword>(go, side, SoundRecipes.Swing);
         Dash(sword, go, side, rb, WeaponsTuning.SwordDashSpeed);
         WeaponBuilder.Hit(go, side, HitTuning.Sword);
+        Trail(go, side, WeaponsTuning.SwordTip);
         return WeaponParts.Of(go);
+    }
+
+    /// The trail behind a blade's tip, `tip` units along the weapon's +x.
+    public static BladeTrail Trail(GameObject go, WeaponSide side, float tip)
+    {
+        var at = WeaponBuilder.Child(go, go.name + " trail", new Vector2(tip, 0));
+        var line = at.AddComponent<LineRenderer>();
+        line.useWorldSpace = true;
+        line.positionCount = FeelTuning.TrailPoints;
+        line.startWidth = FeelTuning.TrailWidth;
+        line.endWidth = 0;
+        line.startColor = side.SideColour.WithAlpha(FeelTuning.TrailAlpha);
+        line.endColor = side.SideColour.WithAlpha(0);
+        line.sortingLayer = SortingLayers.Weapons;
+        line.sortingOrder = -1;
+        line.additive = true;
+        line.enabled = false;
+        var trail = at.AddComponent<BladeTrail>();
+        trail.line = line;
+        return trail;
     }
 
     /// What every member of the family carries: the legs it pushes, the gauge line along the blade, the jet.

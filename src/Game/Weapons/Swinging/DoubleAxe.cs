@@ -260,7 +260,11 @@ public sealed class DoubleAxe : CooldownWeapon
 
     public void removeRage() => rage = false;
 
-    protected override void OnCollisionEnter2D(Collision2D contact)
+    protected override void OnCollisionEnter2D(Collision2D contact) => Struck();
+
+    /// The thrown axe struck something, with its blade or (through the handle's relay) its handle: the first
+    /// strike before the call back opens the shock wave.
+    public void Struck()
     {
         if (!Throw || Return) return;
         if (electricChocWave is { enabled: true } || ElectricWaveEffect is { activeSelf: true }) return;

@@ -14,13 +14,21 @@ public sealed class FieldReach : Component
     public Effector2D? effector;
     /// The area: a circle or a box on this object. Its collider stays off; this component does its work.
     public Collider2D? area;
-    /// The bodies the field can reach: the other fighter's.
+    /// The other fighter: its bodies, its weapon's among them, are gathered when the field starts, once both
+    /// sides are armed.
+    public GameObject? opponent;
+    /// The bodies the field can reach.
     public Rigidbody2D[] bodies = Array.Empty<Rigidbody2D>();
     /// How far a body's shape reaches beyond its centre: about a limb's half length. Units: world units.
     public float bodyReach = 0.35f;
 
     /// Bodies pushed in the last step.
     public int Pushed { get; private set; }
+
+    protected override void Start()
+    {
+        if (opponent != null) bodies = opponent.GetComponentsInChildren<Rigidbody2D>(includeInactive: true);
+    }
 
     protected override void FixedUpdate()
     {

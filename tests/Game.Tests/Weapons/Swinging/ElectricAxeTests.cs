@@ -82,16 +82,20 @@ public class ElectricAxeTests
         Assert.True(hand < 1, $"the handle is {hand} from the hand after the catch");
     }
 
-    [Fact]
-    public void The_thrown_axe_opens_one_shock_wave_where_it_strikes_and_closes_it_after_three_tenths_of_a_second()
+    /// The thrown axe turns in flight: a strike of its handle counts as one of its blade.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_thrown_axe_opens_one_shock_wave_where_it_strikes_and_closes_it_after_three_tenths_of_a_second(bool handleFirst)
     {
         var (arms, axe) = Loaded(DoubleAxe.ThrowPower);
         arms.Gesture();
         var torso = arms.Kit.Red.Own.Torso;
+        var striker = handleFirst ? axe.manche! : axe.rbSword!;
         for (int i = 0; i < 10 && axe.ShockWaves == 0; i++)
         {
-            axe.rbSword!.position = torso.position - new Vector2(1.5f, 0);
-            axe.rbSword.velocity = new Vector2(20, 0);
+            striker.position = torso.position - new Vector2(1.5f, 0);
+            striker.velocity = new Vector2(20, 0);
             arms.Step();
         }
         Assert.Equal(1, axe.ShockWaves);

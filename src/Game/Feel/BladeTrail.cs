@@ -1,0 +1,42 @@
+// A blade's trail: a fading strip in the side colour behind its tip while the tip moves faster than 4 units/s,
+// one point per step. It only shows: headless it records nothing.
+using System.Numerics;
+using Limbclash.Engine;
+
+namespace Limbclash.Feel;
+
+public sealed class BladeTrail : Component
+{
+    /// The strip drawn; its points are world positions, the newest first.
+    public LineRenderer? line;
+
+    readonly Vector3[] points = new Vector3[FeelTuning.TrailPoints];
+    int live;
+    bool primed;
+
+    /// Points of the trail that show now (0 or 1: none).
+    public int Live => live;
+
+    protected override void OnEnable()
+    {
+        live = 0;
+        primed = false;
+        if (line != null) line.enabled = false;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!Runtime.drawn || line is null) return;
+        var tip = transform.position;
+        float speed = primed ? Vector3.Distance(tip, points[0]) / Time.fixedDeltaTime : 0;
+        primed = true;
+        for (int i = points.Length - 1; i > 0; i--) points[i] = points[i - 1];
+        points[0] = tip;
+        // Fast, the trail grows a point a step; slow, it shrinks away a point a step.
+        live = speed > FeelTuning.TrailSpeed ? Math.Min(live + 1, points.Length) : Math.Max(live - 1, 0);
+        line.enabled = live >= 2;
+        if (!line.enabled) return;
+        if (line.positionCount != points.Length) line.positionCount = points.Length;
+        for (int i = 0; i < points.Length; i++) line.SetPosition(i, points[Math.Min(i, live - 1)]);
+    }
+}

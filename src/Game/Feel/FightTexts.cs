@@ -1,0 +1,45 @@
+// The fight's own words, as keys of the text table: the winner's banner, the start countdown's last word, the
+// bar labels and the first-fight hint. What each side is called depends on who steers it.
+using Limbclash.Engine;
+using Limbclash.Fighters;
+using Limbclash.Match;
+using Limbclash.Menus;
+
+namespace Limbclash.Feel;
+
+public static class FightTexts
+{
+    public const string BlueWins = "fight.win.blue", RedWins = "fight.win.red", YouWin = "fight.win.you", CpuWins = "fight.win.cpu";
+    public const string Fight = "fight.go";
+    public const string You = "fight.you", Cpu = "fight.cpu", PlayerOne = "fight.p1", PlayerTwo = "fight.p2";
+    public const string HintJump = "fight.hint.jump", HintShield = "fight.hint.shield", HintPower = "fight.hint.power";
+    /// Between the hint's parts.
+    public const string HintSeparator = " · ";
+
+    /// Who steers the fight: one human against the computer, two humans, or two computers.
+    public enum Sides { OnePlayer, TwoPlayers, Computers }
+
+    public static Sides Of(GameManager? state)
+    {
+        if (state?.GetComponent<ComputerBlue>() is { enabled: true }) return Sides.Computers;
+        return state is { OnePlayer: true } ? Sides.OnePlayer : Sides.TwoPlayers;
+    }
+
+    /// The banner's key for a win of blue (or red) when `sides` fight.
+    public static string Winner(Sides sides, bool blueWins) => sides == Sides.OnePlayer
+        ? (blueWins ? YouWin : CpuWins)
+        : (blueWins ? BlueWins : RedWins);
+
+    /// The label of one side's bar: "YOU", "CPU L5", "P1", "P2".
+    public static string BarLabel(GameRuntime runtime, GameManager? state, bool red)
+    {
+        var table = LocalizationManager.GetInstance(runtime);
+        string Cpu(int level) => $"{table.Text(FightTexts.Cpu)} L{level}";
+        return Of(state) switch
+        {
+            Sides.OnePlayer => red ? Cpu(state?.AiLevel ?? 0) : table.Text(You),
+            Sides.Computers => Cpu(red ? state?.AiLevel ?? 0 : state?.GetComponent<ComputerBlue>()?.level ?? 0),
+            _ => table.Text(red ? PlayerTwo : PlayerOne),
+        };
+    }
+}
