@@ -101,7 +101,7 @@ public static class HazardPieces
         blink.sortingLayer = SortingLayers.Props;
 
         var trap = mine.AddComponent<Trap>();
-        trap.piege = plate.GetComponent<SpriteRenderer>();
+        trap.piege = plate;
         trap.ColorGrenade = HazardTuning.MineArmed;
         trap.PowerAbility = ArmClick;
         trap.Explose = Blast(root, x, y);

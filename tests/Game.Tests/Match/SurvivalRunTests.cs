@@ -69,6 +69,10 @@ public class SurvivalRunTests
         for (int i = 0; i < procession.Pool!.Count; i++)
             if (procession.Pool[i].activeSelf) Assert.True(procession.Pool[i].transform.position.X > blue + 20);
         Assert.DoesNotContain(r.Rt.FindObjectsOfType<barre>(), b => b.SurvivalModeOff);
+        // Alone, player one meets stickmen only: nothing of the red side is in play.
+        var red = r.Rt.FindObjectsOfType<Rigidbody2D>().Where(b => b.gameObject.layer is FightLayers.RedWeapon or FightLayers.RedPower
+            || b.gameObject.layer == FightLayers.RedBody && !procession.Pool.Contains(b.transform.root.gameObject));
+        Assert.Empty(red.Select(b => b.gameObject.name));
     }
 
     [Fact]
