@@ -90,9 +90,10 @@ public sealed class GameInput
         presses.Add(position);
         if (!pointerHeld)
         {
+            // Readers of the one pointer see the frame's first press.
+            if (!pointerDown) pointerPosition = position;
             pointerDown = true;
             pointerUp = true;
-            pointerPosition = position;
         }
     }
 
