@@ -247,6 +247,7 @@ public class HazardTests
         Assert.Equal(RigidbodyConstraints2D.None, bodies.Single(b => b.GetComponent<teleportable>() != null).constraints);
         Assert.False(stick.GetComponentInChildren<Pied>()!.haut);
         Assert.Equal(1, w.Audio.Plays["electric"]);
+        Assert.Equal(1, field.Fired);
 
         // Fallen below the ring-out floor's top, a part touches again, so the floor can end the fight.
         var head = stick.transform.GetChild(1).gameObject;
