@@ -11,6 +11,8 @@ public sealed class GameInput
     readonly HashSet<Key> held = new(), pressed = new(), released = new();
     readonly float[,] axes = new float[4, 4];
     readonly bool[] pads = new bool[4];
+    readonly List<Vector2> presses = new();
+    readonly HashSet<(int pad, PadButton button)> padHeld = new(), padPressed = new();
 
     public int screenWidth { get; private set; } = 1280;
     public int screenHeight { get; private set; } = 720;
@@ -34,12 +36,25 @@ public sealed class GameInput
     public bool GetMouseButtonUp(int button) => button == 0 && pointerUp;
     public Vector2 mousePosition => pointerPosition;
 
+    /// Every press of the primary pointer since the last frame, in order, with where it went down: also a click
+    /// released before the frame saw it held, so no click between two frames is lost.
+    public IReadOnlyList<Vector2> pointerPresses => presses;
+
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => pressed.Contains(k);
     public bool GetKeyUp(Key k) => released.Contains(k);
     public bool anyKey => held.Count > 0;
 
     public bool IsPadConnected(int pad) => pad is >= 0 and < 4 && pads[pad];
+    public bool GetPadButton(int pad, PadButton button) => padHeld.Contains((pad, button));
+    public bool GetPadButtonDown(int pad, PadButton button) => padPressed.Contains((pad, button));
+    /// The button went down on any pad this frame.
+    public bool AnyPadButtonDown(PadButton button)
+    {
+        foreach (var (_, b) in padPressed) if (b == button) return true;
+        return false;
+    }
+
     /// −1 … 1, y up.
     public float GetPadAxis(int pad, PadAxis axis) => pad is >= 0 and < 4 ? axes[pad, (int)axis] : 0f;
 
@@ -52,6 +67,8 @@ public sealed class GameInput
         touches.Clear();
         pressed.Clear();
         released.Clear();
+        presses.Clear();
+        padPressed.Clear();
         pointerDown = pointerUp = false;
     }
 
@@ -63,12 +80,34 @@ public sealed class GameInput
         pointerUp = !isDown && pointerHeld;
         pointerHeld = isDown;
         pointerPosition = position;
+        if (pointerDown) presses.Add(position);
+    }
+
+    /// A press of the primary pointer that went down and up again between two frames: it counts as a press this
+    /// frame (and as pointer down when the pointer was not held), and leaves the pointer up.
+    public void AddPointerTap(Vector2 position)
+    {
+        presses.Add(position);
+        if (!pointerHeld)
+        {
+            // Readers of the one pointer see the frame's first press.
+            if (!pointerDown) pointerPosition = position;
+            pointerDown = true;
+            pointerUp = true;
+        }
     }
 
     public void SetKey(Key k, bool down)
     {
         if (down) { if (held.Add(k)) pressed.Add(k); }
         else if (held.Remove(k)) released.Add(k);
+    }
+
+    public void SetPadButton(int pad, PadButton button, bool down)
+    {
+        if (pad is < 0 or >= 4) return;
+        if (down) { if (padHeld.Add((pad, button))) padPressed.Add((pad, button)); }
+        else padHeld.Remove((pad, button));
     }
 
     public void SetPad(int pad, bool connected, float lx = 0, float ly = 0, float rx = 0, float ry = 0)

@@ -63,7 +63,12 @@ public sealed class RaylibInputSource : IInputSource
     {
         for (int pad = 0; pad < 4; pad++)
         {
-            if (!Raylib.IsGamepadAvailable(pad)) { input.SetPad(pad, false); continue; }
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                input.SetPad(pad, false);
+                foreach (var (button, _) in padButtons) input.SetPadButton(pad, button, false);
+                continue;
+            }
             // raylib's stick y grows downward; the game's grows upward.
             var left = VirtualStick.ApplyDeadZone(new Vector2(
                 Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
@@ -72,8 +77,18 @@ public sealed class RaylibInputSource : IInputSource
                 Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX),
                 -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY)), VirtualStick.DefaultDeadZone);
             input.SetPad(pad, true, left.X, left.Y, right.X, right.Y);
+            foreach (var (button, raylib) in padButtons) input.SetPadButton(pad, button, Raylib.IsGamepadButtonDown(pad, raylib));
         }
     }
+
+    static readonly (PadButton, GamepadButton)[] padButtons =
+    {
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft), (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.Up, GamepadButton.LeftFaceUp), (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.Left, GamepadButton.LeftFaceLeft), (PadButton.Right, GamepadButton.LeftFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+    };
 
     /// raylib's pixels grow down from the top-left; the game's grow up from the bottom-left.
     internal static Vector2 ToScreen(Vector2 raylib, int height) => new(raylib.X, height - raylib.Y);

@@ -43,10 +43,12 @@ public sealed class SurvivorMapGeneration : Component
     public const int GapMin = 30, GapMax = 60, PlatformGapMin = 30, PlatformGapMax = 70;
 
     /// Ground-line pieces and upper-line platforms made, in order (kind, position): what a test or a tool reads.
-    public readonly List<(GameObject? template, Vector2 at)> Created = new();
+    public List<(GameObject? template, Vector2 at)> Created { get; private set; } = new();
 
     protected override void Awake()
     {
+        // A copy's own list: a copied field would share the template's.
+        Created = new();
         TypeObject = 1;
         profond = Depth;
         escalierHauteur = GroundPieceHeight;

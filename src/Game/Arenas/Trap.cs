@@ -8,8 +8,8 @@ namespace Limbclash.Arenas;
 
 public sealed class Trap : Component, IArenaHazard
 {
-    /// The mine's visible part.
-    public SpriteRenderer? piege;
+    /// The mine's visible part, tinted by its sprite.
+    public GameObject? piege;
     /// Armed.
     public bool Etat;
     /// Fixed steps since arming.
@@ -59,14 +59,19 @@ public sealed class Trap : Component, IArenaHazard
         TakeSharedSource();
         if (PowerAbility != null) source?.PlayOneShot(PowerAbility, ClickVolume);
         Etat = true;
-        if (piege != null) piege.color = ColorGrenade;
+        Tint(ColorGrenade);
     }
 
     void Idle()
     {
         timeDisapear = 0;
         Etat = false;
-        if (piege != null) piege.color = Color.white;
+        Tint(Color.white);
+    }
+
+    void Tint(Color colour)
+    {
+        if (piege?.GetComponent<SpriteRenderer>() is { } look) look.color = colour;
     }
 
     void TakeSharedSource()

@@ -43,8 +43,9 @@ public sealed class electricity : Component, IArenaHazard
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        // Only a stickman's parts are caught: the arena pieces the field stands against are no stickman.
-        if (!IsStickmanPart(other.gameObject.layer)) return;
+        // Only a stickman's parts are caught: the arena pieces the field stands against are no stickman. Several
+        // parts entering on one step are one catch: the first switched the others off.
+        if (!IsStickmanPart(other.gameObject.layer) || !other.enabled) return;
         var stick = other.transform.parent?.gameObject;
         if (stick is null) return;
         ParentStick = stick;

@@ -50,7 +50,7 @@ static class BenchCommand
             stdout.WriteLine(frame is null
                 ? "frame   no display: not measured"
                 : $"frame   mean {frame.meanMs,8:F2} ms {(frame.threadCpu ? "main-thread CPU" : "wall")}  wall {frame.wallMs:F2} ms  allocated {frame.allocatedBytesPerFrame:F0} B/frame  ({frame.frames} frames, {o.Width}×{o.Height})");
-            stdout.WriteLine($"survival {survival.stepsPerSecond,8:F0} steps/s  {survival.allocatedBytesPerStep:F0} B/step (solver {survival.solverBytesPerStep:F0})  solver {survival.solverShare:P0}  stickmen in play {survival.stickmenAwakeMin} to {survival.stickmenAwakeMean:F1} on average");
+            stdout.WriteLine($"survival {survival.stepsPerSecond,8:F0} steps/s ({survival.stepsPerCpuSecond:F0} per CPU second)  {survival.allocatedBytesPerStep:F0} B/step (solver {survival.solverBytesPerStep:F0})  solver {survival.solverShare:P0}  stickmen in play {survival.stickmenAwakeMin} to {survival.stickmenAwakeMean:F1} on average");
             if (survivalFrame != null)
                 stdout.WriteLine($"survival frame mean {survivalFrame.meanMs,8:F2} ms  wall {survivalFrame.wallMs:F2} ms  allocated {survivalFrame.allocatedBytesPerFrame:F0} B/frame");
         }

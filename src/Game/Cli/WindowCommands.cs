@@ -43,11 +43,8 @@ static class WindowCommands
             var scene = o.Scene is null ? FightScene.Name : SceneName(o);
             return rt => choices.Open(rt, scene);
         }
-        return rt =>
-        {
-            choices.ApplyTo(MatchChoices.State(rt));
-            Platform.Health.Initialize(rt);
-        };
+        // The menu makes the choices: the notice hands over to it.
+        return Platform.Health.Initialize;
     }
 
     /// The choices `play` fights with, over the game's defaults.

@@ -1,5 +1,6 @@
-// Which arena holds which hazards and moving props, where and with what settings: the one placement table. Every
-// hazard and prop kind stands in at least two arenas; placements are mirrored about x = 0 so both start points
+// Which arena holds which hazards and moving props, where and with what settings: the one placement table. Map1,
+// the plain floor the practice fights and benchmarks use, holds none. Every hazard and prop kind stands in at least
+// two arenas; placements are mirrored about x = 0 so both start points
 // (x = ±8.45 on y = 0) meet the same hazards at the same distance, and nothing stands on a start point. Building an
 // arena places its rows under the template's root, so the copy the fight set-up makes carries them.
 using System.Collections.Immutable;
@@ -15,8 +16,6 @@ public static class ArenaHazards
     /// Rows by template number; an arena missing from the table holds no hazard.
     public static readonly ImmutableDictionary<int, ImmutableArray<HazardPlacement>> Table = new Dictionary<int, ImmutableArray<HazardPlacement>>
     {
-        // Map1 — mine field: a mine on the way to the middle and one behind each start point.
-        [1] = [P(HazardKind.Mine, 3.2f, 0), P(HazardKind.Mine, 13, 0)],
         // Map2 — drifting isles: lifts rise and sink past the islands' outer ends, catching some who fall.
         [2] = [P(HazardKind.Mover, 16.5f, -3) with { Size = new(3, 1), Velocity = new(0, 3), LegSteps = 100, PauseSteps = 60 }],
         // Map3 — railway bridge: a train runs along the deck, another on the track below.
@@ -25,6 +24,8 @@ public static class ArenaHazards
         [4] = [P(HazardKind.MountainSeed, 4, 0), P(HazardKind.MountainSeed, 15, 2)],
         // Map6 — storm tiers: a storm cloud over each fighter.
         [6] = [P(HazardKind.StormCloud, 8.45f, 7)],
+        // Map7 — mined towers: a mine on the way to the middle and one past each tower.
+        [7] = [P(HazardKind.Mine, 3.2f, 0), P(HazardKind.Mine, 17, 0)],
         // Map10 — falling blocks: blocks fall on the short floor, each shown as an outline first.
         [10] = [P(HazardKind.Dropper, 0, 0) with { Mirrored = false, MinX = -10, MaxX = 10, MinY = 9, MaxY = 12 }],
         // Map12 — crumbling steps: a slab over the crack crumbles once touched.

@@ -15,11 +15,11 @@ public static class Arenas
     /// Where the fighters stand at the start: x = ±StartX on the surface y = GroundTop. Units: world units.
     public const float StartX = 8.45f, GroundTop = 0f;
 
-    /// Short names by template number (index 0 unused), for finding "Map7 — twin towers".
+    /// Short names by template number (index 0 unused), for finding "Map7 — mined towers".
     public static readonly ImmutableArray<string> Names =
     [
         "",
-        "mine field", "drifting isles", "railway bridge", "mountain terraces", "jump pad", "storm tiers", "twin towers", "overhangs",
+        "classic", "drifting isles", "railway bridge", "mountain terraces", "jump pad", "storm tiers", "mined towers", "overhangs",
         "pillars", "falling blocks", "moat walls", "crumbling steps", "bumper bowl", "rockfall shelf", "electric factory", "breakable ziggurat",
         "mountain stairs", "spinning cavern", "station catwalks", "crater lid", "electric ring", "storm yard", "meteor isles", "spinning trampoline",
         "neon bumpers", "mined meadow", "crumbling cliffs", "lift tower", "meteor pit", "tilted plates", "hanging bridge",
@@ -33,7 +33,7 @@ public static class Arenas
         Map17, Map18, Map19, Map20, Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31,
     ];
 
-    /// "Map7 — twin towers".
+    /// "Map7 — mined towers".
     public static string Title(int template) => $"Map{template} — {Names[template]}";
 
     /// Builds template `template` (1–31) into the scene, inactive.
@@ -51,7 +51,7 @@ public static class Arenas
     /// fighter knocked into it still falls out. Units: world units.
     const float Crack = 1f;
 
-    /// Map1 — mine field: one wide floor; off either end is out.
+    /// Map1 — classic: one wide floor; off either end is out.
     public static GameObject Map1(Scene s) => New(1, ArenaPalette.Dusk)
         .Floor(-17, 17)
         .AddTo(s);
@@ -94,7 +94,7 @@ public static class Arenas
         .Ledge(15.5f, 8.5f, 5)
         .AddTo(s);
 
-    /// Map7 — twin towers: the fighters start between two towers; past the towers the floor runs on to the edge.
+    /// Map7 — mined towers: the fighters start between two towers; past the towers the floor runs on to the edge.
     public static GameObject Map7(Scene s) => New(7, ArenaPalette.Grass)
         .Floor(-20, 20)
         .Upright(-13.5f, 0, 5, 2.4f)

@@ -4,6 +4,7 @@
 // handling finds the answers and the button by name, through their tap-target colliders.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Menus;
 
 namespace Limbclash.Content;
 
@@ -17,38 +18,50 @@ public static class ConsentPanel
     static readonly Color Back = new(0.1f, 0.1f, 0.13f, 0.95f);
     static readonly Color AcceptColour = new(0.25f, 0.55f, 0.85f), RefuseColour = new(0.5f, 0.5f, 0.56f);
 
-    /// Builds the panel centred at `centre` and the privacy button at `privacyAt`, in `language` ("en" or "zh").
+    /// Builds the panel centred at `centre` and the privacy button at `privacyAt`, drawn in `language` ("en" or
+    /// "zh") until they are created, then in the interface's language.
     public static (GameObject panel, GameObject privacy) Build(Scene s, Vector2 centre, Vector2 privacyAt, string language)
     {
-        string T(HostText text) => language == "en" ? text.en : text.zh;
         var panel = s.Create(ObjectNames.ConsentPanel).At(centre.X, centre.Y);
-        Draw(panel, new Sprite("consent panel",
+        Draw(panel, language, l => new Sprite("consent panel",
             new SpritePart(new BoxShape(PanelSize + new Vector2(0.2f, 0.2f), 0.7f), Edge),
             new SpritePart(new BoxShape(PanelSize, 0.6f), Back),
-            new SpritePart(new TextShape(T(HostText.ConsentQuestion), 0.8f, new Vector2(0, 1.4f)), Color.white)), 0);
-        Button(panel, AcceptName, T(HostText.Accept), new Vector2(-3.2f, -1.2f), AnswerSize, AcceptColour);
-        Button(panel, RefuseName, T(HostText.Refuse), new Vector2(3.2f, -1.2f), AnswerSize, RefuseColour);
+            new SpritePart(new TextShape(T(HostText.ConsentQuestion, l), 0.8f, new Vector2(0, 1.4f)), Color.white)), 0);
+        Button(panel, AcceptName, HostText.Accept, language, new Vector2(-3.2f, -1.2f), AnswerSize, AcceptColour);
+        Button(panel, RefuseName, HostText.Refuse, language, new Vector2(3.2f, -1.2f), AnswerSize, RefuseColour);
         panel.SetActive(false);
 
         var privacy = s.Create(ObjectNames.PrivacyButton).At(privacyAt.X, privacyAt.Y);
-        Draw(privacy, new Sprite("privacy button",
+        Draw(privacy, language, l => new Sprite("privacy button",
             new SpritePart(new BoxShape(PrivacySize, 0.4f), RefuseColour),
-            new SpritePart(new TextShape(T(HostText.Privacy), 0.5f), Color.white)), 0);
+            new SpritePart(new TextShape(T(HostText.Privacy, l), 0.5f), Color.white)), 0);
         Tap(privacy, PrivacySize);
         privacy.SetActive(false);
         return (panel, privacy);
     }
 
-    static void Button(GameObject panel, string name, string label, Vector2 at, Vector2 size, Color colour)
+    static string T(HostText text, string language) => language == "en" ? text.en : text.zh;
+
+    static void Button(GameObject panel, string name, HostText label, string language, Vector2 at, Vector2 size, Color colour)
     {
         var go = new GameObject(name).Under(panel).At(at.X, at.Y);
-        Draw(go, new Sprite(name, new SpritePart(new BoxShape(size, 0.5f), colour), new SpritePart(new TextShape(label, 0.7f), Color.white)), 1);
+        Draw(go, language, l => new Sprite(name, new SpritePart(new BoxShape(size, 0.5f), colour), new SpritePart(new TextShape(T(label, l), 0.7f), Color.white)), 1);
         Tap(go, size);
+    }
+
+    /// The sprite in `language`, with both variants kept so the picture follows the interface's language.
+    static void Draw(GameObject go, string language, Func<string, Sprite> sprite, int order)
+    {
+        Draw(go, sprite(language), order);
+        var variants = go.AddComponent<LanguageSprite>();
+        variants.chinese = sprite("zh");
+        variants.english = sprite("en");
     }
 
     // A tap target only: nothing bumps into it.
     static void Tap(GameObject go, Vector2 size)
     {
+        go.layer = FightLayers.Buttons;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = size;
         box.isTrigger = true;

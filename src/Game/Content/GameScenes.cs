@@ -5,13 +5,15 @@ namespace Limbclash.Content;
 
 public static class GameScenes
 {
-    /// Build order: the fight scene keeps build index 2 and the menu 1, as scene loads by index expect. Until the
-    /// menu exists, the practice ground stands at index 1. The start-up notice "health" is reached by name.
+    /// Build order: the menu at build index 1 and the fight scene at 2, as scene loads by index expect. The
+    /// start-up notice "health", the practice ground and the loading screen's "Prepare" are reached by name.
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
         new("sandbox", SandboxScene.Build),
-        new("practice", PracticeScene.Build),
+        MenuScene.Definition,
         FightScene.Definition,
         HealthScene.Definition,
+        new("practice", PracticeScene.Build),
+        PrepareScene.Definition,
     ];
 }

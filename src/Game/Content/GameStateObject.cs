@@ -24,6 +24,8 @@ public static class GameStateObject
     {
         var root = s.Create(ObjectNames.GameState);
         var state = root.AddComponent<GameManager>();
+        // The computer level the menu shows first; its button cycles 1 to 9 from there.
+        state.AiLevel = Cli.MatchChoices.DefaultLevel;
         state.clickSound = new AudioClip("click", SoundRecipes.UiClick);
         state.wrongSound = new AudioClip("wrong", SoundRecipes.Wrong);
         state.successSound = new AudioClip("new accessory", SoundRecipes.Coin);
@@ -52,6 +54,7 @@ public static class GameStateObject
         keys.bridge = bridge;
         keys.dialog = question;
         keys.video = video;
+        GameStateHud.Build(root, state);
         return state;
     }
 

@@ -101,7 +101,7 @@ public static class HazardPieces
         blink.sortingLayer = SortingLayers.Props;
 
         var trap = mine.AddComponent<Trap>();
-        trap.piege = plate.GetComponent<SpriteRenderer>();
+        trap.piege = plate;
         trap.ColorGrenade = HazardTuning.MineArmed;
         trap.PowerAbility = ArmClick;
         trap.Explose = Blast(root, x, y);
@@ -118,6 +118,13 @@ public static class HazardPieces
         effector.forceMagnitude = HazardTuning.KnockBackForce;
         effector.colliderMask = (1 << FightLayers.BlueBody) | (1 << FightLayers.RedBody);
         push.AddComponent<DestroyInTime>().timeToDesactive = HazardTuning.KnockBackSteps;
+        // The blast circle stops growing at the first fighter it meets: the shock's own reach shows the boom.
+        float reach = HazardTuning.KnockBackRadius;
+        var shock = Draw(push, SortingLayers.Effects,
+            new SpritePart(new CircleShape(reach), HazardTuning.BlastColour.WithAlpha(0.28f), Tinted: false),
+            new SpritePart(new CircleShape(reach * 0.55f), new Color(1, 0.9f, 0.6f, 0.4f), Tinted: false),
+            new SpritePart(new RingShape(reach, 0.12f), HazardTuning.BlastColour.WithAlpha(0.8f), Tinted: false));
+        shock.additive = true;
         push.SetActive(false);
 
         var go = Piece(root, "Mine blast", x, y, FightLayers.Props);
@@ -235,9 +242,9 @@ public static class HazardPieces
     /// A cloud that eases above one fighter's head; its bolt, on the other side's weapon layer, stiffens that fighter.
     static void StormCloud(GameObject root, float x, float y, bool followsRed)
     {
+        // No body: the cloud is placed each step, its bolt a trigger that pushes nothing, and a placed trigger costs
+        // the physics far less than a moving body's would.
         var go = Piece(root, followsRed ? "Nuage orage rouge" : "Nuage orage bleu", x, y, FightLayers.Props);
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
         var follow = go.AddComponent<suiveur>();
         follow.Player1 = followsRed;
         follow.delay = HazardTuning.CloudHeight;

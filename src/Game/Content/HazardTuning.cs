@@ -14,7 +14,7 @@ public static class HazardTuning
     public const float MineSink = 0.02f;
     /// The blast: a circle of radius 0.5 × its scale, growing one unit of scale per step from `BlastStartScale`,
     /// gone after `BlastSteps`; its knock-back pushes every fighter part within `KnockBackRadius` for `KnockBackSteps`.
-    public const float BlastStartScale = 1f, KnockBackRadius = 4.5f, KnockBackForce = 260f;
+    public const float BlastStartScale = 1f, KnockBackRadius = 4.5f, KnockBackForce = 400f;
     public const int BlastSteps = 12, KnockBackSteps = 8; // fixed steps
     public static readonly Color MineArmed = new(1, 0.15f, 0.1f);
     public static readonly Color MineBody = new(0.24f, 0.25f, 0.22f), MineCap = new(0.55f, 0.56f, 0.5f), MineLight = new(1, 0.2f, 0.15f);

@@ -26,8 +26,8 @@ public static class HostSettings
     public const string MoreGamesUrl = "https://limbclash.example/games";
     public const string CustomerServiceMail = "support@limbclash.example";
 
-    /// The scene the notice hands over to: the fight until the menu scene exists.
-    public const string NoticeNextScene = FightScene.Name;
+    /// The scene the notice hands over to.
+    public const string NoticeNextScene = MenuScene.Name;
     /// How long the notice shows. Units: seconds.
     public const float NoticeSeconds = 3f;
 

@@ -2,7 +2,7 @@
 // both the scene builders and the components use them.
 namespace Limbclash.Content;
 
-public static class ObjectNames
+public static partial class ObjectNames
 {
     public const string GameState = "GameManager";
     public const string SoundEffect = "SoundEffect";

@@ -26,7 +26,10 @@ public static class StickmanRig
 
     /// Builds the fighter with its feet at `feet`; the red one faces left, its weapon hand on the −x side.
     /// Without a scene the fighter is a template that belongs to none, for a pool to copy.
-    public static FighterRig Build(Scene? scene, bool red, Vector2 feet, Color bodyColour, LeftJoystick? left, RightJoystick? right)
+    /// `limbs`, when given, replaces the fighter's bodies (FighterTuning.Limbs): it must hold the same torsos,
+    /// head, weapon hand, thighs ("jambe", "jambe 2") and feet ("pied", "pied 2").
+    public static FighterRig Build(Scene? scene, bool red, Vector2 feet, Color bodyColour, LeftJoystick? left, RightJoystick? right,
+        IReadOnlyList<FighterTuning.Limb>? limbs = null)
     {
         float facing = red ? -1 : 1;
         int layer = red ? FightLayers.RedBody : FightLayers.BlueBody;
@@ -37,7 +40,7 @@ public static class StickmanRig
         var joints = new List<HingeJoint2D>();
         var byBlueName = new Dictionary<string, GameObject>();
         int order = 0;
-        foreach (var limb in FighterTuning.Limbs)
+        foreach (var limb in limbs ?? FighterTuning.Limbs)
         {
             var name = red ? limb.Red : limb.Blue;
             var go = new GameObject(name).Under(root).At(limb.Center.X * facing, limb.Center.Y);

@@ -63,16 +63,12 @@ public static class SurvivalCourse
     /// stickman rules towards player one; every body part a survival part.
     public static GameObject StickmanTemplate(SurvivalHud.Parts hud, AudioClip[] hits)
     {
-        var rig = StickmanRig.Build(null, red: true, Vector2.Zero, Color.black, null, null);
+        var rig = StickmanRig.Build(null, red: true, Vector2.Zero, Color.black, null, null, SurvivalTuning.StickmanLimbs);
         var root = rig.Root;
         root.name = StickmanName;
         // Nobody looks a stickman's part up by name: the fighters' names stay theirs alone.
         foreach (var go in root.SelfAndDescendants())
             if (go != root) go.name = StickmanName + " " + go.name;
-
-        // A stickman fights with one arm: the second arm would cost two bodies per stickman in every step.
-        foreach (var name in new[] { ObjectNames.RedOtherArm, ObjectNames.RedOtherHand })
-            if (root.transform.Children.FirstOrDefault(t => t.gameObject.name == StickmanName + " " + name) is { } arm) arm.SetParent(null);
 
         var steering = rig.Steering;
         steering.IsHuman = false;

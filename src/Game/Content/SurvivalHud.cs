@@ -20,13 +20,13 @@ public static class SurvivalHud
     static readonly Vector2 WatchVideoAt = new(-0.2f, -0.2f), ReplayAt = new(0.2f, -0.2f);
     static readonly Vector2 ButtonSize = new(7.5f, 2f);
     static readonly Color WatchColour = new(0.95f, 0.6f, 0.15f), ReplayColour = new(0.25f, 0.6f, 0.9f);
-    static readonly Color Plate = new(0.06f, 0.06f, 0.08f, 0.7f);
+    static readonly Color Plate = new(0.06f, 0.06f, 0.08f, 0.7f), EndPanelColour = new(0.06f, 0.06f, 0.08f, 0.72f);
 
     public static Parts Build(GameObject camera)
     {
         var root = new GameObject(RootName).Under(camera);
 
-        var score = Text(root, ScoreName, ScoreAt, "0", 2.2f, plate: new Vector2(3.6f, 2.3f));
+        var score = Text(root, ScoreName, ScoreAt, "0", 2.2f);
         var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 1.3f);
         Text(root, ObjectNames.FinalScore, FinalScoreAt, "", 2.4f);
         Text(root, ObjectNames.BestFinalScore, BestFinalScoreAt, "", 1.6f);
@@ -44,8 +44,24 @@ public static class SurvivalHud
 
         var watch = Button(root, ObjectNames.WatchVideo, WatchVideoAt, WatchColour);
         var replay = Button(root, ObjectNames.ReplaySurvival, ReplayAt, ReplayColour);
+        EndPanel(replay);
         root.SetActive(false);
         return new Parts(root, blue, red, redHolder, watch, replay);
+    }
+
+    /// A dark panel behind the final scores and the buttons, so they read on any sky. It hangs under "Replay
+    /// Survival", which every end of a run shows and a second chance hides.
+    static void EndPanel(GameObject replay)
+    {
+        var panel = new GameObject("End panel").Under(replay);
+        var size = new Vector2(20f, 9.5f);
+        // From the button's place to the middle of the final scores and buttons. Units: world units at the
+        // reference camera size.
+        var half = new Vector2(WeaponsTuning.HudReferenceSize * 16f / 9f, WeaponsTuning.HudReferenceSize);
+        var centre = new Vector2(0, (FinalScoreAt.Y + WatchVideoAt.Y) / 2 * half.Y);
+        var at = centre - ReplayAt * half;
+        panel.At(at.X, at.Y);
+        Draw(panel, Sprite.Of("end panel", new BoxShape(size, 0.8f)), EndPanelColour, 1);
     }
 
     static GameObject Anchored(GameObject parent, string name, Vector2 viewPoint)

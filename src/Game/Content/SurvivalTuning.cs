@@ -1,5 +1,6 @@
 // The survival course's tuning table: the pieces' sizes, the jump pads' push, the stickmen and the way they are
 // fed to the player. The course's own layout numbers (where pieces go) belong to its generator.
+using System.Collections.Immutable;
 using System.Numerics;
 using Limbclash.Engine;
 
@@ -21,11 +22,26 @@ public static class SurvivalTuning
     public static readonly Vector2 PadSize = new(3f, 1.2f);
     /// Upward speed a pad gives every fighter part it touches: enough to reach the line above (12 to 15
     /// units higher). Units: world units per second.
-    public const float PadLaunchSpeed = 27f;
+    public const float PadLaunchSpeed = 33f;
+    /// The arm stun a throw gives: it decays by 1.4 a step, so the hand is free for about 25 fixed steps.
+    public const float PadArmRelease = 5000f;
 
     // ---- stickmen ----
     /// Stickmen in the pool: the most there can be in play at once.
     public const int PoolSize = 24;
+    /// A stickman's bodies: a fighter's, with one arm, and each leg one body from hip to ankle (a fighter's knee
+    /// bends ten degrees at most): ten bodies where a fighter has fourteen, since twenty of them must stay cheap.
+    public static readonly ImmutableArray<FighterTuning.Limb> StickmanLimbs = FighterTuning.Limbs
+        .Where(l => l.Blue is not ("bras 2" or "main 2" or "tibia" or "tibia 2"))
+        .Select(l => l.Blue switch
+        {
+            "jambe" or "jambe 2" => l with { Center = new Vector2(l.Center.X, 0.9f), Size = new Vector2(FighterTuning.LegSize.X, 1.6f), Mass = FighterTuning.ThighMass + FighterTuning.ShinMass },
+            "pied" => l with { Parent = "jambe" },
+            "pied 2" => l with { Parent = "jambe 2" },
+            _ => l,
+        })
+        .ToImmutableArray();
+
     /// A stickman's hand speed; the blue fighter's is 5. Units: world units per second.
     public const float StickmanSpeed = 4f;
     /// Relative speed of a weapon strike that knocks a stickman out. Units: world units per second.

@@ -2,7 +2,7 @@
 // Components compare against these, never against literals, so a renamed tag cannot drift apart.
 namespace Limbclash.Content;
 
-public static class Tags
+public static partial class Tags
 {
     /// Body parts, by how a hit on them counts: head, limb, torso (the weak point).
     public const string Head = "tete", Limb = "membre", WeakPoint = "pointfaible";

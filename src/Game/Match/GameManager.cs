@@ -139,7 +139,11 @@ public sealed partial class GameManager : Component
         {
             if (CameNewScene is null) BindCamera();
         }
-        else if (sceneName == "Menu") BindCamera();
+        else if (sceneName == MenuSceneName)
+        {
+            BindCamera();
+            MenuRefresh();
+        }
 
         Changeweapon = false;
     }

@@ -13,8 +13,9 @@ namespace Limbclash.Sim;
 public static class SurvivalBench
 {
     /// `stickmenAwake` the fewest and the mean number in play over the timed steps.
-    /// `solverShare` is the part of the step spent in the physics solver, `solverBytesPerStep` what the solver allocates.
-    public sealed record Figures(int steps, double stepsPerSecond, double meanStepMicros, double allocatedBytesPerStep, double solverShare,
+    /// `solverShare` is the part of the step spent in the physics solver, `solverBytesPerStep` what the solver allocates;
+    /// `stepsPerCpuSecond` counts the main thread's own CPU time only, so a busy machine changes it less.
+    public sealed record Figures(int steps, double stepsPerSecond, double stepsPerCpuSecond, double meanStepMicros, double allocatedBytesPerStep, double solverShare,
         double solverBytesPerStep, int stickmenAwakeMin, double stickmenAwakeMean);
 
     /// Stickmen kept in play.
@@ -39,6 +40,7 @@ public static class SurvivalBench
         var physics = host.Runtime.physics;
         long solverTicks = physics.SolverTicks, solverBytes = physics.SolverBytes;
         long started = Stopwatch.GetTimestamp();
+        double cpuStarted = ThreadCpuClock.Seconds();
         for (int i = 0; i < steps; i++)
         {
             long b0 = GC.GetAllocatedBytesForCurrentThread();
@@ -49,8 +51,9 @@ public static class SurvivalBench
             awake += n;
         }
         double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        double cpuSeconds = ThreadCpuClock.Seconds() - cpuStarted;
         double solverSeconds = (physics.SolverTicks - solverTicks) / (double)Stopwatch.Frequency;
-        return new Figures(steps, steps / seconds, seconds * 1e6 / steps, bytes / (double)steps, Math.Round(solverSeconds / seconds, 3),
+        return new Figures(steps, steps / seconds, steps / Math.Max(cpuSeconds, 1e-9), seconds * 1e6 / steps, bytes / (double)steps, Math.Round(solverSeconds / seconds, 3),
             (physics.SolverBytes - solverBytes) / (double)steps, fewest, awake / (double)steps);
     }
 

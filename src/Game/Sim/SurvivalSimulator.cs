@@ -97,7 +97,7 @@ public static class SurvivalSimulator
     {
         readonly GameRuntime rt;
         readonly GameManager state;
-        readonly barre? bar;
+        readonly barre? bar, secondBar;
         readonly SurvivorMapGeneration? course;
         readonly SurvivalProcession? procession;
         readonly Rigidbody2D? torso;
@@ -117,6 +117,8 @@ public static class SurvivalSimulator
             this.state = state;
             foreach (var b in rt.FindObjectsOfType<barre>(includeInactive: true))
                 if (!b.SurvivalModeOff) bar ??= b;
+            // In two-player survival player two's bar ends the run too.
+            if (choices.Mode == MatchMode.SurvivalTwoPlayer) secondBar = bar?.AutreJoueurVie;
             course = rt.FindObjectOfType<SurvivorMapGeneration>();
             procession = rt.FindObjectOfType<SurvivalProcession>();
             torso = rt.Find(ObjectNames.BlueTorso)?.GetComponent<Rigidbody2D>();
@@ -158,7 +160,7 @@ public static class SurvivalSimulator
             awakeSum += awake;
             awakeMax = Math.Max(awakeMax, awake);
 
-            if (bar is not { STOP: true }) return;
+            if (bar is not { STOP: true } && secondBar is not { STOP: true }) return;
             // The run has ended: the first time with a second chance on offer, the video is watched.
             if (!videoAsked && IsShown(ObjectNames.WatchVideo))
             {

@@ -24,9 +24,9 @@ public class HazardTests
         {
             var mine = HazardWorld.Box(s, "Mine", Origin, new Vector2(1, 0.4f), FightLayers.Props);
             var plate = new GameObject("plate").Under(mine);
-            var look = plate.AddComponent<SpriteRenderer>();
+            plate.AddComponent<SpriteRenderer>();
             trap = mine.AddComponent<Trap>();
-            trap.piege = look;
+            trap.piege = plate;
             trap.PowerAbility = new AudioClip("arm", SoundRecipes.Arm);
             blast = s.Create("blast").At(20, 20);
             blast.SetActive(false);
@@ -57,7 +57,7 @@ public class HazardTests
             if (trap.Etat && armedAt < 0)
             {
                 armedAt = i;
-                Assert.Equal(HazardTuning.MineArmed, trap.piege!.color);
+                Assert.Equal(HazardTuning.MineArmed, trap.piege!.GetComponent<SpriteRenderer>()!.color);
                 Assert.Equal(Trap.ClickVolume, w.Audio.LastVolume);
             }
         }
@@ -79,7 +79,7 @@ public class HazardTests
         trap.gameObject.SetActive(true);
         Assert.False(trap.Etat);
         Assert.Equal(0, trap.timeDisapear);
-        Assert.Equal(Color.white, trap.piege!.color);
+        Assert.Equal(Color.white, trap.piege!.GetComponent<SpriteRenderer>()!.color);
     }
 
     [Fact]
@@ -93,6 +93,26 @@ public class HazardTests
         w.Step();
         Assert.False(trap.gameObject.activeSelf);
         Assert.True(blast.activeSelf);
+    }
+
+    [Fact]
+    public void A_built_mine_blows_the_fighter_that_steps_on_it_away()
+    {
+        GameObject? root = null;
+        var w = HazardWorld.Start(s =>
+        {
+            root = s.Create("arena");
+            HazardPieces.Build(root, new HazardPlacement(HazardKind.Mine, 0, 0) { Mirrored = false });
+        });
+        var trap = root!.GetComponentInChildren<Trap>()!;
+        var stick = HazardWorld.Stickman(w.Scene, "Perso", new Vector2(0.4f, 0.6f), FightLayers.BlueBody);
+        var bodies = stick.GetComponentsInChildren<Rigidbody2D>();
+        foreach (var rb in bodies) rb.velocity = new Vector2(0, -3);
+        for (int i = 0; i < 30 && trap.gameObject.activeSelf; i++) w.Step();
+        Assert.False(trap.gameObject.activeSelf);
+        w.Step(HazardTuning.KnockBackSteps + 2);
+        Assert.All(bodies, b => Assert.True(b.velocity.Y > 5 && b.velocity.X > 0, $"{b.name} moves at {b.velocity}"));
+        Assert.Equal(1, w.Audio.Plays["explosion"]);
     }
 
     // ---- destructible block ----
@@ -227,6 +247,7 @@ public class HazardTests
         Assert.Equal(RigidbodyConstraints2D.None, bodies.Single(b => b.GetComponent<teleportable>() != null).constraints);
         Assert.False(stick.GetComponentInChildren<Pied>()!.haut);
         Assert.Equal(1, w.Audio.Plays["electric"]);
+        Assert.Equal(1, field.Fired);
 
         // Fallen below the ring-out floor's top, a part touches again, so the floor can end the fight.
         var head = stick.transform.GetChild(1).gameObject;

@@ -69,6 +69,10 @@ public class SurvivalRunTests
         for (int i = 0; i < procession.Pool!.Count; i++)
             if (procession.Pool[i].activeSelf) Assert.True(procession.Pool[i].transform.position.X > blue + 20);
         Assert.DoesNotContain(r.Rt.FindObjectsOfType<barre>(), b => b.SurvivalModeOff);
+        // Alone, player one meets stickmen only: nothing of the red side is in play.
+        var red = r.Rt.FindObjectsOfType<Rigidbody2D>().Where(b => b.gameObject.layer is FightLayers.RedWeapon or FightLayers.RedPower
+            || b.gameObject.layer == FightLayers.RedBody && !procession.Pool.Contains(b.transform.root.gameObject));
+        Assert.Empty(red.Select(b => b.gameObject.name));
     }
 
     [Fact]
@@ -177,5 +181,48 @@ public class SurvivalRunTests
         Assert.Equal(run.score, run.bestScore);
         Assert.Equal(run.stickmenKnockedOut, (int)run.score);
         Assert.InRange(run.stickmenAwake.max, 1, SurvivalTuning.PoolSize);
+    }
+
+    [Fact]
+    public void Stickmen_left_behind_go_back_to_the_pool_and_free_members_are_dropped_ahead_again()
+    {
+        var r = new Run();
+        var procession = r.Rt.FindObjectOfType<SurvivalProcession>()!;
+        var pool = procession.Pool!;
+        var torso = r.Rt.Find(ObjectNames.BlueTorso)!.GetComponent<Rigidbody2D>()!;
+        float lead = torso.position.X;
+        var behind = procession.Drop(lead - SurvivalTuning.LeftBehind - 5)!;
+        r.Host.Run(1);
+        Assert.False(behind.activeSelf);
+
+        // Every member dropped at once: the pool is the most there can be, and a drop then finds none.
+        while (procession.Drop(lead + 10) is not null) { }
+        Assert.Equal(pool.Count, procession.InPlay);
+        Assert.Null(procession.Drop(lead + 10));
+        r.Host.Run(1);
+        Assert.Equal(pool.Count, procession.InPlay);
+    }
+
+    [Fact]
+    public void A_jump_pad_throws_a_figure_that_touches_it_up_to_the_next_line()
+    {
+        var r = new Run();
+        var pad = r.Rt.FindObjectsOfType<PropulseurPosition>().OrderBy(p => p.transform.position.Y).First();
+        r.Host.Run(PropulseurPosition.SettleSteps);
+        var procession = r.Rt.FindObjectOfType<SurvivalProcession>()!;
+        var at = pad.transform.position;
+        // A stickman dropped onto the pad from just above it.
+        var stickman = procession.Pool![0];
+        ObjectPool.Return(stickman);
+        for (int i = 0; i < procession.Pool.Count; i++) ObjectPool.Return(procession.Pool[i]);
+        procession.Pool.Take(new Vector2(at.X, at.Y + 0.5f), 0, Vector2.Zero);
+        float highest = float.MinValue;
+        var head = procession.Pool[0].GetComponentsInChildren<Rigidbody2D>().First(b => b.tag == Tags.Head);
+        for (int i = 0; i < 120; i++)
+        {
+            r.Host.Run(1);
+            highest = MathF.Max(highest, head.position.Y);
+        }
+        Assert.True(highest > at.Y + SurvivorMapGeneration.UpperLine1 - SurvivalTuning.PieceHeight, $"the head rose to {highest}, the pad is at {at.Y}");
     }
 }

@@ -48,9 +48,12 @@ public class AccessoryTests
 
     static int SecondsToSteps(HeadlessHost host, float seconds) => (int)MathF.Ceiling(seconds / host.Runtime.time.fixedDeltaTime);
 
-    /// What the menu's redraw does: only the chosen preview of each side is drawn.
+    /// What the menu's redraw does: only the chosen preview of each side is drawn. The fixture has no red panel,
+    /// so the redraw leaves the red previews as set here; the blue ones it draws from the state's choice.
     static void ShowPreviews(Menu menu, int blue, int red)
     {
+        menu.State.AccesorieB = blue;
+        menu.State.AccesorieR = red;
         foreach (var p in menu.Blue.Previews) p.GetComponent<SpriteRenderer>()!.enabled = p.num == blue;
         foreach (var p in menu.Red.Previews) p.GetComponent<SpriteRenderer>()!.enabled = p.num == red;
         menu.Host.Run(SecondsToSteps(menu.Host, SkinManager.RefreshPeriod) + 1);
@@ -100,7 +103,8 @@ public class AccessoryTests
         Assert.Equal((true, false), (menu.Blue.Lock.activeSelf, menu.Red.Lock.activeSelf));
         ShowPreviews(menu, blue: owned, red: locked);
         Assert.Equal((false, true), (menu.Blue.Lock.activeSelf, menu.Red.Lock.activeSelf));
-        Assert.True(menu.State.ResetMenuScreen);
+        // The redraw the skin manager asks for has drawn the chosen blue accessory.
+        Assert.True(menu.Blue.Previews[owned].Shown);
 
         // The title screen leaves the locks alone.
         menu.State.CharCustomize = false;

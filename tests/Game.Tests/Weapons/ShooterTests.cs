@@ -133,6 +133,26 @@ public class ShooterTests
         if (recoil == Bazouka.JumpRecoil) Assert.True(torso.position.Y - before > 0.3f, $"rose {torso.position.Y - before}");
     }
 
+    /// The big rocket leaves with its body's rotation reset, yet its drawing points along its flight.
+    [Fact]
+    public void The_big_rocket_is_drawn_along_its_flight()
+    {
+        var arms = new PracticeArms(26);
+        var bazooka = arms.Blue<Bazouka>();
+        arms.WarmUp();
+        Hold(arms, Vector2.UnitX);
+        arms.Step(8);
+        Release(arms);
+        arms.Step(6);
+        var rocket = bazooka.SuperBullet!;
+        Assert.True(rocket.activeSelf);
+        var v = Vector2.Normalize(rocket.GetComponent<Rigidbody2D>()!.velocity);
+        var look = rocket.GetComponent<FaceFlight>()!.look!;
+        var nose = Transform.Rotate(-Vector2.UnitY, look.angleDegrees);
+        Assert.True(Vector2.Dot(nose, v) > 0.95f, $"nose {nose}, flight {v}");
+        Assert.Equal(0, rocket.transform.angleDegrees, 3);
+    }
+
     [Fact]
     public void The_bows_power_is_a_ghost_dash_of_60_steps_and_every_part_returns_to_its_own_layer()
     {

@@ -103,7 +103,7 @@ public static class ShooterWeapons
         var rockets = Rockets(side, side.Name("Rocket"), ShootersTuning.RocketMass, ShootersTuning.RocketRadius, ShootersTuning.BazookaPool,
             ShootersTuning.RocketBlastSteps, ShootersTuning.RocketBlast, ShootersTuning.RocketKnockBack, out var blasts);
         var big = Rockets(side, side.Name("Big rocket"), ShootersTuning.BigRocketMass, ShootersTuning.BigRocketRadius, 1,
-            ShootersTuning.BigRocketBlastSteps, ShootersTuning.BigRocketBlast, ShootersTuning.BigRocketKnockBack, out var bigBlast);
+            ShootersTuning.BigRocketBlastSteps, ShootersTuning.BigRocketBlast, ShootersTuning.BigRocketKnockBack, out var bigBlast, faceFlight: true);
         launcher.arrow = rockets;
         launcher.SuperBullet = big[0];
         launcher.SuperShootParticle = Burst(go, go.name + " launch", Display(side, AlongMinusY, new Vector2(-0.8f, 0)), ShootersTuning.Flame, ShootersTuning.LaunchBlastSteps, 30);
@@ -253,15 +253,23 @@ public static class ShooterWeapons
     }
 
     /// Rockets with their blasts, one blast each: `blasts` holds them in the rockets' order.
-    static GameObject[] Rockets(WeaponSide side, string name, float mass, float radius, int count, int blastSteps, HitTuning blastHit, float knockBack, out GameObject[] blasts)
+    static GameObject[] Rockets(WeaponSide side, string name, float mass, float radius, int count, int blastSteps, HitTuning blastHit, float knockBack, out GameObject[] blasts, bool faceFlight = false)
     {
         var go = Projectile(side, name, mass, ShootersTuning.RocketGravity, ShootersTuning.RocketLife);
         go.AddComponent<CircleCollider2D>().radius = radius;
         float length = radius * 3;
-        Look(go, new Sprite(name,
+        // A rocket flies along its own −y axis: the nose is at −y, the fins and the flame at the tail, +y.
+        // A rocket launched with its rotation reset (the big one) draws on a child that turns to its flight.
+        var drawn = go;
+        if (faceFlight)
+        {
+            drawn = WeaponBuilder.Child(go, name + " look", Vector2.Zero);
+            go.AddComponent<FaceFlight>();
+        }
+        Look(drawn, new Sprite(name,
             new SpritePart(new CapsuleShape(new Vector2(0, length / 2), new Vector2(0, -length / 2), radius + 0.03f), WeaponArt.Outline, Tinted: false),
             new SpritePart(new CapsuleShape(new Vector2(0, length / 2), new Vector2(0, -length / 2), radius), Olive, Tinted: false),
-            new SpritePart(new CircleShape(radius * 0.8f, new Vector2(0, -length / 2)), ShootersTuning.Flame, Tinted: false),
+            new SpritePart(new CircleShape(radius * 0.8f, new Vector2(0, length / 2 + radius * 0.5f)), ShootersTuning.Flame, Tinted: false),
             new SpritePart(new BoxShape(new Vector2(radius * 2.6f, radius * 0.6f), 0.02f, new Vector2(0, length / 2)), WeaponArt.DarkMetal, Tinted: false)));
         go.AddComponent<ball>();
         Strike(go, side, ShootersTuning.Rocket);

@@ -1,0 +1,44 @@
+// Keeps an object that survives scene loads (the back button, the sound-off mark, the pause panel) at the same
+// place and size of whatever scene's main camera shows: a point of the view, −1 … 1 of its half extents. It can
+// keep its pictures to one scene.
+using System.Numerics;
+using Limbclash.Engine;
+using Limbclash.Match;
+
+namespace Limbclash.Menus;
+
+public sealed class ViewPin : Component
+{
+    public Vector2 viewPoint;
+    /// The camera size the object's own scale was made for. Units: world units.
+    public float referenceSize = 5f;
+    /// When set, the pictures show only in the scene of that name.
+    public string? onlyInScene;
+    /// When set, the pictures show only while the object of that name is active: the control they mark.
+    public string? showWith;
+
+    Vector3 baseScale;
+    SpriteRenderer[] sprites = Array.Empty<SpriteRenderer>();
+
+    protected override void Awake()
+    {
+        baseScale = transform.localScale;
+        sprites = GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        Place();
+    }
+
+    protected override void LateUpdate() => Place();
+
+    void Place()
+    {
+        // The state's binding of the scene's camera: looked up once per scene, not on every frame.
+        if (GameManager.For(Runtime)?.CameNewScene is not { } cam || cam.gameObject.scene is not { isLoaded: true } || referenceSize <= 0) return;
+        float size = cam.orthographicSize;
+        var c = cam.transform.position;
+        transform.position = new Vector3(c.X + viewPoint.X * size * cam.aspect, c.Y + viewPoint.Y * size, transform.position.Z);
+        transform.localScale = baseScale * (size / referenceSize);
+        if (onlyInScene is null) return;
+        bool shown = SceneManager.activeScene?.name == onlyInScene && (showWith is null || Find(showWith) is { activeInHierarchy: true });
+        foreach (var sprite in sprites) sprite.enabled = shown;
+    }
+}

@@ -1,0 +1,376 @@
+// The menu scene driven as a player drives it, by taps on its controls' places on the screen: what each control
+// changes, the mode buttons and their panels, "Go" and the back button with their countdowns, the redraw of the
+// selection screen, the keyboard focus and the fight's pause, and the whole way from the notice to a fight and back.
+using System.Numerics;
+using Limbclash.Content;
+using Limbclash.Engine;
+using Limbclash.Fighters;
+using Limbclash.Match;
+using Limbclash.Menus;
+using Limbclash.Weapons;
+
+namespace Limbclash.Game.Tests;
+
+[Collection(GameStateCollection.Name)]
+public class MenuTests
+{
+    static HeadlessHost Host(ISettingsStore? store = null) => new(new RuntimeOptions
+    {
+        Seed = 7, Settings = store ?? new MemorySettingsStore(), Scenes = GameScenes.All, Sounds = SoundRecipes.All,
+        ThrowOnCallbackError = true,
+    });
+
+    sealed record Menu(HeadlessHost Host, GameManager State)
+    {
+        public GameRuntime Runtime => Host.Runtime;
+    }
+
+    /// The menu scene at its title screen.
+    static Menu Title(ISettingsStore? store = null)
+    {
+        var host = Host(store);
+        host.Runtime.scenes.LoadNow(MenuScene.Name);
+        // Past the skin manager's first look at the mask: the free accessories are wearable from then on.
+        host.Run(10);
+        return new Menu(host, GameManager.For(host.Runtime)!);
+    }
+
+    /// The selection screen of a mode, reached by its button.
+    static Menu Selection(string mode = "Mode one player")
+    {
+        var menu = Title();
+        Tap(menu, mode);
+        return menu;
+    }
+
+    /// Every object of that name with a tap area, inactive ones too.
+    static GameObject Control(Menu menu, string name) =>
+        menu.Runtime.FindObjectsOfType<Collider2D>(includeInactive: true).Select(c => c.gameObject).Single(o => o.name == name);
+
+    static Vector2 ScreenPoint(Menu menu, GameObject target)
+    {
+        var p = Camera.Main(menu.Runtime)!.WorldToScreenPoint(new Vector3(MenuFocus.Centre(target).centre, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// A click at the control's place that goes down and up between two frames, then one step for the redraw.
+    static void Tap(Menu menu, string name) => TapAt(menu, ScreenPoint(menu, Control(menu, name)));
+
+    static void TapAt(Menu menu, Vector2 screen)
+    {
+        menu.Host.Script = (input, _) => input.AddPointerTap(screen);
+        menu.Host.Run(1);
+        menu.Host.Script = null;
+        menu.Host.Run(1);
+    }
+
+    static void Press(Menu menu, Key key)
+    {
+        menu.Host.Script = (input, _) => input.SetKey(key, true);
+        menu.Host.Run(1);
+        menu.Host.Script = (input, _) => input.SetKey(key, false);
+        menu.Host.Run(1);
+        menu.Host.Script = null;
+    }
+
+    static object? Field(GameManager state, string field) => typeof(GameManager).GetField(field)!.GetValue(state);
+
+    [Theory]
+    [InlineData(ObjectNames.SkinBPlus, "player1Skin", 14, 0)]
+    [InlineData(ObjectNames.SkinBMinus, "player1Skin", 0, 14)]
+    [InlineData(ObjectNames.SkinYPlus, "player2Skin", 14, 0)]
+    [InlineData(ObjectNames.SkinYMinus, "player2Skin", 3, 2)]
+    [InlineData(ObjectNames.AccessBNext, "AccesorieB", 29, 0)]
+    [InlineData(ObjectNames.AccessBPrevious, "AccesorieB", 0, 29)]
+    [InlineData(ObjectNames.AccessRNext, "AccesorieR", 28, 29)]
+    [InlineData(ObjectNames.AccessRPrevious, "AccesorieR", 0, 29)]
+    [InlineData(ObjectNames.WeaponBluePlus, "weaponB", 31, 0)]
+    [InlineData(ObjectNames.WeaponBlueMinus, "weaponB", 0, 31)]
+    [InlineData(ObjectNames.WeaponRedPlus, "weaponR", 30, 31)]
+    [InlineData(ObjectNames.WeaponRedMinus, "weaponR", 0, 31)]
+    [InlineData(ObjectNames.MapNext, "map", 31, 0)]
+    [InlineData(ObjectNames.MapPrevious, "map", 0, 31)]
+    [InlineData(ObjectNames.AiLevel, "AiLevel", 9, 1)]
+    [InlineData(ObjectNames.AiLevel, "AiLevel", 0, 1)]
+    [InlineData(ObjectNames.HeartBlue, "HealthBar", false, true)]
+    [InlineData(ObjectNames.OutlineBlue, "Outline1", false, true)]
+    [InlineData(ObjectNames.OutlineRed, "Outline2", true, false)]
+    [InlineData(ObjectNames.RandomSame, "RandomSameWeapon", false, true)]
+    [InlineData(ObjectNames.LeftHanded, "LeftUser", false, true)]
+    public void Each_selection_control_changes_its_choice_and_wraps_at_the_ends(string control, string field, object before, object after)
+    {
+        var menu = Selection();
+        typeof(GameManager).GetField(field)!.SetValue(menu.State, before);
+        Tap(menu, control);
+        Assert.Equal(after, Field(menu.State, field));
+    }
+
+    [Fact]
+    public void Colour_buttons_paint_the_preview_and_the_level_button_relabels_the_computer()
+    {
+        var menu = Selection();
+        menu.State.player1Skin = 14;
+        Tap(menu, ObjectNames.SkinBPlus);
+        Assert.Equal(Palette.Colours[0], menu.State.skinColor);
+        Assert.Equal(Palette.Colours[0], menu.Runtime.Find(ObjectNames.StickBlue)!.GetComponent<SpriteRenderer>()!.color);
+        Assert.Contains(menu.Runtime.log.Lines, l => l.Message == "WHITE");
+
+        Tap(menu, ObjectNames.SkinYMinus);
+        Assert.Equal(Palette.Colours[Palette.DefaultRed - 1], menu.Runtime.Find(ObjectNames.StickRed)!.GetComponent<SpriteRenderer>()!.color);
+
+        menu.State.AiLevel = 6;
+        Tap(menu, ObjectNames.AiLevel);
+        Assert.Equal("电脑等级：7", menu.State.player2Te);
+        Assert.Equal("电脑等级：7", menu.Runtime.Find(ObjectNames.TextPlayer2)!.GetComponent<TextMesh>()!.text);
+    }
+
+    [Theory]
+    [InlineData("Mode one player", true, false, "电脑等级：5", true, false)]
+    [InlineData("Mode two players", false, false, "玩家2", true, false)]
+    [InlineData(ObjectNames.Survival, true, true, "", false, true)]
+    public void A_mode_button_opens_the_selection_screen_with_its_panels(string button, bool onePlayer, bool survival, string player2, bool rightShown, bool addPlayerShown)
+    {
+        var menu = Title();
+        Assert.False(menu.State.CharCustomize);
+        Tap(menu, button);
+        var s = menu.State;
+        Assert.Equal((true, onePlayer, survival, player2), (s.CharCustomize, s.OnePlayer, s.Survival, s.player2Te));
+        bool Shown(string panel) => menu.Runtime.FindObjectsOfType<MenuType>(includeInactive: true).Single(p => p.name == panel).gameObject.activeSelf;
+        Assert.Equal((rightShown, true, true, addPlayerShown), (Shown(ObjectNames.PanelRight), Shown(ObjectNames.PanelLeft), Shown(ObjectNames.PanelCentre), Shown(ObjectNames.PanelRightActivation)));
+        Assert.False(Shown(ObjectNames.PanelTitle) || Shown(ObjectNames.PanelModes) || Shown(ObjectNames.PanelLeftImage) || Shown(ObjectNames.PanelRightImage));
+        Assert.True(s.home!.activeSelf);
+        if (survival) Assert.True(s.HealthBar);
+        // Only the computer's side shows the level button.
+        Assert.Equal(onePlayer && !survival, Control(menu, ObjectNames.AiLevel).GetComponent<Collider2D>()!.enabled);
+    }
+
+    [Fact]
+    public void In_survival_the_arena_and_the_bars_stay_and_a_second_player_comes_and_goes()
+    {
+        var menu = Selection(ObjectNames.Survival);
+        menu.State.map = 5;
+        Tap(menu, ObjectNames.MapNext);
+        Tap(menu, ObjectNames.MapPrevious);
+        Tap(menu, ObjectNames.HeartBlue);
+        Assert.Equal((5, true), (menu.State.map, menu.State.HealthBar));
+        // The survival course's card is the only one shown.
+        var shown = menu.Runtime.FindObjectsOfType<Menus.map>(includeInactive: true).Where(m => m.gameObject.activeSelf).Select(m => m.MapNum);
+        Assert.Equal(new[] { -1 }, shown);
+
+        var right = menu.Runtime.FindObjectsOfType<MenuType>(includeInactive: true).Single(p => p.name == ObjectNames.PanelRight).gameObject;
+        var joined = menu.Runtime.FindObjectOfType<skip>(includeInactive: true)!.gameObject;
+        Tap(menu, ObjectNames.AddPlayer);
+        Assert.Equal((true, false, true, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
+        Assert.Equal("玩家2", menu.State.player2Te);
+        Tap(menu, ObjectNames.AddPlayer);
+        Assert.Equal((false, true, false, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
+    }
+
+    [Fact]
+    public void Go_loads_the_fight_on_the_39th_step_and_zeroes_the_score_then()
+    {
+        var menu = Selection();
+        menu.State.nombreParty = 4;
+        menu.State.GaucheVictory = 3;
+        menu.State.map = GameManager.HealthBarsOnlyMap;
+        Tap(menu, ObjectNames.Go);   // the tap's frame, then one step of the countdown
+        Assert.Contains(menu.Runtime.log.Lines, l => l.Message == "changeState2");
+        Assert.Equal((GameManager.TransitionSteps - 1, false, true), (menu.State.TransitionTimerFight, menu.State.CharCustomize, menu.State.HealthBar));
+        // Busy: the mode buttons and the back button wait.
+        Tap(menu, ObjectNames.Home);
+        Assert.Contains(menu.Runtime.log.Lines, l => l.Message == "Full BUG home");
+        Assert.Equal(0, menu.State.TransitionTimerHome);
+
+        menu.Host.Run(GameManager.TransitionSteps - 5);
+        Assert.Equal(MenuScene.Name, menu.Runtime.scenes.activeScene!.name);
+        Assert.Equal(4, menu.State.nombreParty);
+        menu.Host.Run(1);
+        Assert.Equal(FightScene.Name, menu.Runtime.scenes.activeScene!.name);
+        Assert.Equal((0, 0), (menu.State.nombreParty, menu.State.GaucheVictory));
+    }
+
+    [Fact]
+    public void Go_with_a_locked_accessory_shown_plays_the_refusal_and_still_tells_the_host()
+    {
+        var menu = Selection();
+        menu.State.AccesorieB = Accessories.Entries.First(e => e.UnlockNum == 1).Num;
+        menu.State.ResetMenuScreen = true;
+        menu.Host.Run(2);
+        Tap(menu, ObjectNames.Go);
+        Assert.Equal(1, menu.Runtime.SoundsPlayed.GetValueOrDefault("wrong"));
+        Assert.Contains(menu.Runtime.log.Lines, l => l.Message == "changeState2");
+        Assert.Equal((0, true), (menu.State.TransitionTimerFight, menu.State.CharCustomize));
+    }
+
+    [Fact]
+    public void The_back_button_reloads_the_menu_at_its_title_screen_and_the_state_keeps_the_choices()
+    {
+        var menu = Selection();
+        menu.State.weaponB = 12;
+        Tap(menu, ObjectNames.Home);
+        Assert.Equal((GameManager.TransitionSteps - 1, false, false), (menu.State.TransitionTimerHome, menu.State.CharCustomize, menu.State.home!.activeSelf));
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.Equal(MenuScene.Name, menu.Runtime.scenes.activeScene!.name);
+        Assert.Same(menu.State, GameManager.For(menu.Runtime));
+        Assert.Equal(12, menu.State.weaponB);
+        Assert.True(Control(menu, "Mode one player").activeInHierarchy);
+    }
+
+    [Fact]
+    public void Sound_privacy_and_consent_answer_their_touches_and_empty_space_changes_nothing()
+    {
+        var menu = Title();
+        var s = menu.State;
+        Tap(menu, ObjectNames.SoundButton);
+        Assert.Equal((0f, true), (s.Volume, s.SoundStop!.activeSelf));
+        Tap(menu, ObjectNames.SoundButton);
+        Assert.Equal((s.VolumeMax, false), (s.Volume, s.SoundStop.activeSelf));
+        s.Volume = s.VolumeMax / 2;
+        Tap(menu, ObjectNames.SoundButton);
+        Assert.Equal(s.VolumeMax, s.Volume);
+
+        long touches = s.touches;
+        TapAt(menu, new Vector2(640, 690));
+        Assert.Equal(touches, s.touches);
+
+        menu.Runtime.settings.SetInt(SettingsKeys.Eu, 1);
+        menu.Host.Run(1);
+        var privacy = Control(menu, ObjectNames.PrivacyButton);
+        Assert.True(privacy.activeSelf);
+        Tap(menu, ObjectNames.PrivacyButton);
+        var panel = menu.Runtime.Find(ObjectNames.ConsentPanel)!;
+        Assert.True(panel.activeSelf);
+        Tap(menu, ObjectNames.RefuseGdpr);
+        Assert.Equal((false, 0, 1), (panel.activeSelf, menu.Runtime.settings.GetInt(SettingsKeys.PersoAd), menu.Runtime.settings.GetInt(SettingsKeys.Eu)));
+    }
+
+    [Theory]
+    [InlineData(3, "抓钩枪", "抓钩", 29)]
+    [InlineData(8, "回旋镖", "飞镖", 23)]
+    [InlineData(23, "无限手套", "无限手套", 15)]
+    [InlineData(26, "火箭筒", "火箭炮", 29)]
+    public void The_redraw_names_each_sides_weapon_and_shows_its_picture(int weapon, string blue, string red, int size)
+    {
+        var menu = Selection("Mode two players");
+        menu.State.weaponB = weapon - 1;
+        menu.State.weaponR = weapon - 1;
+        Tap(menu, ObjectNames.WeaponBluePlus);
+        Tap(menu, ObjectNames.WeaponRedPlus);
+        TextMesh Text(string name) => menu.Runtime.Find(name)!.GetComponent<TextMesh>()!;
+        Assert.Equal((blue, size, Color.white), (Text(ObjectNames.TextBlueWeapon).text, Text(ObjectNames.TextBlueWeapon).fontSize, Text(ObjectNames.TextBlueWeapon).color));
+        Assert.Equal((red, size), (Text(ObjectNames.TextRedWeapon).text, Text(ObjectNames.TextRedWeapon).fontSize));
+        Assert.Equal(new[] { weapon }, menu.Runtime.FindObjectsOfType<ArmeBleu>().Where(a => a.GetComponent<SpriteRenderer>()!.enabled).Select(a => a.num));
+        Assert.Equal(new[] { weapon }, menu.Runtime.FindObjectsOfType<ArmeRouge>().Where(a => a.GetComponent<SpriteRenderer>()!.enabled).Select(a => a.num));
+    }
+
+    [Fact]
+    public void The_redraw_draws_outlines_against_the_body_colour_and_the_body_coloured_accessory()
+    {
+        var menu = Selection("Mode two players");
+        menu.State.player1Skin = 5;
+        Tap(menu, ObjectNames.SkinBPlus);   // 6: black
+        Tap(menu, ObjectNames.OutlineBlue);
+        Tap(menu, ObjectNames.OutlineRed);
+        SpriteRenderer Outline(string name) => Control(menu, name).GetComponent<SpriteRenderer>()!;
+        Assert.Equal((true, Color.white), (Outline(ObjectNames.OutlineBlue).enabled, Outline(ObjectNames.OutlineBlue).color));
+        Assert.Equal((true, new Color(0, 0, 0, 1)), (Outline(ObjectNames.OutlineRed).enabled, Outline(ObjectNames.OutlineRed).color));
+
+        Tap(menu, ObjectNames.AccessRNext);   // 0 → 1, the one in the body colour
+        var shown = menu.Runtime.FindObjectsOfType<SkinRouge>().Single(r => r.Shown);
+        Assert.Equal((1, menu.State.skinColor2), (shown.num, shown.GetComponent<SpriteRenderer>()!.color));
+
+        // The same-random-weapon marks show only while both weapons are random.
+        bool Mark(string name) => menu.Runtime.FindObjectsOfType<SpriteRenderer>(includeInactive: true).Single(r => r.name == name).gameObject.activeSelf;
+        Assert.True(Mark(ObjectNames.RandomSameOff));
+        Tap(menu, ObjectNames.WeaponBluePlus);
+        Assert.False(Mark(ObjectNames.RandomSameOff) || Mark(ObjectNames.RandomSameOn));
+    }
+
+    [Fact]
+    public void The_keyboard_moves_a_focus_that_presses_controls_and_Esc_goes_back_then_pauses_a_fight()
+    {
+        var menu = Title();
+        Press(menu, Key.Enter);   // wakes the focus on the first control and presses it: one player
+        Assert.True(menu.State.CharCustomize);
+        Assert.True(menu.State.OnePlayer);
+        Press(menu, Key.Down);
+        var ring = menu.Runtime.Find("Focus ring")!.GetComponent<SpriteRenderer>()!;
+        Assert.True(ring.enabled);
+
+        Press(menu, Key.Escape);
+        Assert.Equal(GameManager.TransitionSteps - 1, menu.State.TransitionTimerHome);
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.False(menu.State.CharCustomize);
+
+        // A fight: Esc opens the pause and stops time; the panel's "resume" lifts it.
+        menu.Runtime.scenes.LoadNow(FightScene.Name);
+        menu.Host.Run(2);
+        Press(menu, Key.Escape);
+        var pause = menu.State.GetComponent<PausePanel>()!;
+        Assert.True(pause.isOpen);
+        Assert.Equal(0f, menu.Runtime.time.timeScale);
+        // The panel's buttons stand in front of whatever of the arena lies behind them.
+        Tap(menu, ObjectNames.PauseResume);
+        Assert.False(pause.isOpen);
+        Assert.Equal(1f, menu.Runtime.time.timeScale);
+        // "Change weapons" from the pause goes to the selection screen.
+        Press(menu, Key.Escape);
+        Tap(menu, ObjectNames.Weaponize);
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.Equal((MenuScene.Name, true), (menu.Runtime.scenes.activeScene!.name, menu.State.CharCustomize));
+        Assert.True(Control(menu, ObjectNames.Go).activeInHierarchy);
+    }
+
+    /// From the start-up notice to the menu, through the selection screen to a fight with the choices made, and
+    /// back to a menu that shows them.
+    [Fact]
+    public void A_player_goes_from_the_notice_through_the_menu_to_a_fight_with_the_choices_made_and_back()
+    {
+        var host = Host();
+        Platform.Health.Initialize(host.Runtime);
+        host.Run(1);
+        Assert.Equal(HealthScene.Name, host.Runtime.scenes.activeScene!.name);
+        host.Run((int)(HostSettings.NoticeSeconds / host.Runtime.time.fixedDeltaTime) + 5);
+        Assert.Equal(MenuScene.Name, host.Runtime.scenes.activeScene!.name);
+        var menu = new Menu(host, GameManager.For(host.Runtime)!);
+
+        Tap(menu, "Mode one player");
+        void TapUntil(string control, Func<bool> done)
+        {
+            for (int i = 0; i < 40 && !done(); i++) Tap(menu, control);
+            Assert.True(done(), control);
+        }
+        var s = menu.State;
+        TapUntil(ObjectNames.WeaponBluePlus, () => s.weaponB == 14);
+        TapUntil(ObjectNames.WeaponRedMinus, () => s.weaponR == 26);
+        TapUntil(ObjectNames.MapNext, () => s.map == 5);
+        TapUntil(ObjectNames.AiLevel, () => s.AiLevel == 7);
+        if (s.HealthBar) Tap(menu, ObjectNames.HeartBlue);
+        Assert.Equal("太刀", menu.Runtime.Find(ObjectNames.TextBlueWeapon)!.GetComponent<TextMesh>()!.text);
+        Assert.Equal("火箭炮", menu.Runtime.Find(ObjectNames.TextRedWeapon)!.GetComponent<TextMesh>()!.text);
+        Assert.Equal(new[] { 5 }, menu.Runtime.FindObjectsOfType<Menus.map>().Select(m => m.MapNum));
+
+        Tap(menu, ObjectNames.Go);
+        menu.Host.Run(GameManager.TransitionSteps + 5);
+        Assert.Equal(FightScene.Name, menu.Runtime.scenes.activeScene!.name);
+        // Read back from the fight: the arena built, the bars hidden, the computer's level, each side's weapon.
+        var begin = menu.Runtime.FindObjectOfType<GameBegin>()!;
+        Assert.Equal(5, begin.MapSelection);
+        Assert.False(begin.BarreGauche!.activeSelf || begin.BarreDroite!.activeSelf);
+        var red = menu.Runtime.FindObjectsOfType<PlayerDirection>().Single(p => p.PlayerOneOrTwo);
+        Assert.Equal((true, 7), (red.AI, red.Level));
+        var blueWeapon = WeaponRoster.Entries[14].Component;
+        var redWeapon = WeaponRoster.Entries[26].Component;
+        Assert.Contains(menu.Runtime.FindObjectsOfType<WeaponController>(), w => w.GetType().Name == blueWeapon && !w.PlayerOneOrTwo);
+        Assert.Contains(menu.Runtime.FindObjectsOfType<WeaponController>(), w => w.GetType().Name == redWeapon && w.PlayerOneOrTwo);
+
+        // Back: the state's own button, then the selection screen again from the title.
+        Tap(menu, ObjectNames.Home);
+        menu.Host.Run(GameManager.TransitionSteps + 2);
+        Assert.Equal(MenuScene.Name, menu.Runtime.scenes.activeScene!.name);
+        Tap(menu, "Mode one player");
+        Assert.Equal((14, 26, 5, 7, false), (s.weaponB, s.weaponR, s.map, s.AiLevel, s.HealthBar));
+        Assert.Equal("太刀", menu.Runtime.Find(ObjectNames.TextBlueWeapon)!.GetComponent<TextMesh>()!.text);
+        Assert.Equal("电脑等级：7", menu.Runtime.Find(ObjectNames.TextPlayer2)!.GetComponent<TextMesh>()!.text);
+    }
+}
