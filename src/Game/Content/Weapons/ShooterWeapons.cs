@@ -402,7 +402,8 @@ public static class ShooterWeapons
     static void Band(WeaponArt art, WeaponSide side, float turn, Color colour, float from, float to, float half)
         => art.Detail(new PolygonShape(Locals(side, turn, new[] { new Vector2(from, -half), new Vector2(to, -half), new Vector2(to, half), new Vector2(from, half) })), colour);
 
-    /// A four-pointed star of metal round `centre`.
+    /// A four-pointed star of metal round `centre`: outlined spikes, so light metal still reads against a pale
+    /// sky, meeting under an outlined hub that hides their inner edges.
     static void Star(WeaponArt art, Vector2 centre, float reach)
     {
         for (int i = 0; i < 4; i++)
@@ -410,8 +411,9 @@ public static class ShooterWeapons
             var tip = Transform.Rotate(new Vector2(reach, 0), 90 * i);
             var side = Transform.Rotate(new Vector2(reach * 0.3f, 0), 90 * i + 45);
             var other = Transform.Rotate(new Vector2(reach * 0.3f, 0), 90 * i - 45);
-            art.Detail(new PolygonShape(new[] { centre + other, centre + tip, centre + side }), WeaponArt.Metal);
+            art.Solid(new[] { centre + other, centre + tip, centre + side }, WeaponArt.Metal, WeaponArt.MetalEdge);
         }
+        art.Detail(new CircleShape(reach * 0.32f + WeaponArt.OutlineWidth / 2, centre), WeaponArt.Outline);
         art.Detail(new CircleShape(reach * 0.32f, centre), WeaponArt.MetalEdge);
         art.Detail(new CircleShape(reach * 0.12f, centre), WeaponArt.Outline);
     }
