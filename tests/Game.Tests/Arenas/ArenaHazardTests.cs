@@ -61,6 +61,18 @@ public class ArenaHazardTests
         }
     }
 
+    [Fact]
+    public void A_field_gives_a_caught_fighter_its_touch_back_at_its_arenas_own_ring_out_floor()
+    {
+        foreach (var (template, rows) in ArenaHazards.Table.Where(p => p.Value.Any(h => h.Kind == HazardKind.Field)))
+        {
+            var root = Built(template);
+            var floor = root.transform.Find(ArenaPieces.RingOutFloorName(template))!.gameObject;
+            float top = floor.transform.position.Y + floor.GetComponent<BoxCollider2D>()!.size.Y / 2;
+            Assert.All(root.GetComponentsInChildren<electricity>(includeInactive: true), f => Assert.Equal(top, f.RingOutTop, 3));
+        }
+    }
+
     public static TheoryData<int> HazardArenas()
     {
         var data = new TheoryData<int>();
