@@ -40,7 +40,7 @@ public static class Arenas
     public static GameObject Build(int template, Scene scene)
     {
         if (template < 1 || template > Count) throw new ArgumentOutOfRangeException(nameof(template), $"arena templates are Map1 to Map{Count}, not {template}");
-        return ArenaHazards.Place(template, Builders[template](scene));
+        return ArenaPieces.FitHazards(ArenaHazards.Place(template, Builders[template](scene)));
     }
 
     static ArenaPieces New(int template, ArenaPalette palette) => new(template, palette);
@@ -269,7 +269,8 @@ public static class Arenas
         .AddTo(s);
 
     /// Map28 — lift tower: ledges climb between two tall walls; the gaps under the walls and the tower's top
-    /// lead out. It has its own ring-out zones, further out and higher than the shared ones.
+    /// lead out. It has its own ring-out zones: just past the walls, so a fighter over the top is out at once, and
+    /// just below the floor.
     public static GameObject Map28(Scene s)
     {
         var a = New(28, ArenaPalette.Cloud)
@@ -278,9 +279,9 @@ public static class Arenas
             .Upright(12.6f, 3, 33);
         for (int i = 0; i < 5; i++) a.Ledge(i % 2 == 0 ? -7 : 7, 6.5f + 4.5f * i, 6);
         a.Ledge(0, 29, 8);
-        return a.Zone(ArenaBoundary.Left, -37, 130, 6, 300)
-            .Zone(ArenaBoundary.Right, 37, 130, 6, 300)
-            .Zone(ArenaBoundary.Bottom, 0, -23, 600, 6)
+        return a.Zone(ArenaBoundary.Left, -18, 146, 6, 300)
+            .Zone(ArenaBoundary.Right, 18, 146, 6, 300)
+            .Zone(ArenaBoundary.Bottom, 0, -7, 600, 6)
             .AddTo(s);
     }
 
@@ -289,10 +290,10 @@ public static class Arenas
     public static GameObject Map29(Scene s) => New(29, ArenaPalette.Basalt)
         .Floor(-15, -Crack)
         .Floor(Crack, 15)
-        .Zone("Lave", 0, -7.25f, 60, 1.5f, solid: true, look: ArenaPalette.Molten)
-        .Zone(ArenaBoundary.Left, -37, 130, 6, 300)
-        .Zone(ArenaBoundary.Right, 37, 130, 6, 300)
-        .Zone(ArenaBoundary.Bottom, 0, -23, 600, 6)
+        .Zone("Lave", 0, -4.75f, 60, 1.5f, solid: true, look: ArenaPalette.Molten)
+        .Zone(ArenaBoundary.Left, -21.5f, 146, 6, 300)
+        .Zone(ArenaBoundary.Right, 21.5f, 146, 6, 300)
+        .Zone(ArenaBoundary.Bottom, 0, -11, 600, 6)
         .AddTo(s);
 
     /// Map30 — tilted plates: the floor's ends slope down and away; a fighter slides off them.

@@ -180,7 +180,7 @@ public static class SurvivalSimulator
             float best = rt.settings.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
             string end = finished ? "knocked-out" : nan ? "nan" : "timeout";
             return new Run(bar?.TimeRecord ?? 0, best, knockedOut, MathF.Round(farthest - startX, 2), secondChance, Steps, nan, end,
-                bar?.Hp ?? 0, new Awake(Math.Round(awakeSum / (double)Math.Max(Steps, 1), 2), awakeMax));
+                MathF.Max(0, bar?.Hp ?? 0), new Awake(Math.Round(awakeSum / (double)Math.Max(Steps, 1), 2), awakeMax));
         }
     }
 }

@@ -22,7 +22,7 @@ public static class BluntTuning
     public static readonly WeaponBody PickaxeBody = new(Mass: 0.4f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 14f);
     public const float PickaxeHandle = 1.9f, PickaxeHandleWidth = 0.12f;
     public const float PickaxeManiment = 120f;
-    public static HitTuning PickaxeHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.85f };
+    public static HitTuning PickaxeHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.75f };
     /// The loaded power's picture sits beside the pickaxe's grip. Units: world units.
     public static readonly Vector2 LogoAt = new(0.6f, 0.45f);
     public const float LogoRadius = 0.24f;
@@ -48,7 +48,7 @@ public static class BluntTuning
     /// Neck from the grip, then the body's two rounds. Units: world units.
     public const float GuitarNeckEnd = 1.2f, GuitarNeckWidth = 0.14f, GuitarUpperRadius = 0.36f, GuitarLowerRadius = 0.46f;
     public const float GuitarManiment = 120f;
-    public static HitTuning GuitarHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.7f };
+    public static HitTuning GuitarHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.75f };
     // laser
     public const float LaserLength = 22f, LaserWidth = 0.22f, LaserDamage = 0.012f, LaserPush = 6f;
     public const int LaserSteps = 80, LaserBurnEvery = 8;
@@ -73,7 +73,8 @@ public static class BluntTuning
     public static readonly WeaponBody BrushBody = new(Mass: 0.3f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 14f);
     public const float BrushHandleBack = -0.15f, BrushFerrule = 1.35f, BrushTip = 2.1f, BrushWidth = 0.12f;
     public const float BrushSpeed = 120f;
-    public static HitTuning BrushHit => HitTuning.Sword;
+    /// The brush's long, light reach lands more often than a sword's edge, so each touch hurts less.
+    public static HitTuning BrushHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.8f };
     public const float BlobRadius = 0.25f, BlobMass = 5f;
     /// A blob's life; a rope adds twice its length. Units: fixed steps.
     public const int BlobSteps = 150;

@@ -287,9 +287,10 @@ public static class BluntWeapons
         var line = go.AddComponent<LineRenderer>();
         line.positionCount = 2;
         line.widthMultiplier = BluntTuning.LaserWidth;
+        // Drawn over the sky, not added to it: added, the side colour washes out to white over a pale backdrop.
         line.startColor = side.SideColour;
-        line.endColor = new Color(1, 1, 1, 0.9f);
-        line.additive = true;
+        line.endColor = Color.Lerp(side.SideColour, Color.white, 0.45f).WithAlpha(0.9f);
+        line.additive = false;
         var beam = go.AddComponent<LaserBeam>();
         beam.beam = line;
         beam.length = BluntTuning.LaserLength;

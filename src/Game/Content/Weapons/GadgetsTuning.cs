@@ -27,9 +27,9 @@ public static class GadgetsTuning
     public const int BombPool = 3;
     public const float BombMass = 0.4f, BombRadius = 0.24f, BombBounce = 0.3f;
     /// The fuse. Units: fixed steps (2 s); a knock against anything but the ground triples its count.
-    public const int BombFuse = 100;
+    public const int BombFuse = 75;
     public const int BombBlastSteps = 9;
-    public static HitTuning BombBlast => HitTuning.Sword with { Damage = 0.2f };
+    public static HitTuning BombBlast => HitTuning.Sword with { Damage = 0.24f };
     public const float BombKnockBack = 400f;
     public static readonly Color BombBlastColour = new(1f, 0.6f, 0.15f);
 

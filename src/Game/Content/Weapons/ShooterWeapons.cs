@@ -76,7 +76,7 @@ public static class ShooterWeapons
         var piercing = Pool(side, PiercingShot(side), 1)[0];
         rifle.arrow = shots;
         rifle.SuperBullet = piercing;
-        WeaponBuilder.Hit(go, side, ShootersTuning.Butt);
+        WeaponBuilder.Hit(go, side, ShootersTuning.SniperButt);
         return new WeaponParts(new[] { go }, shots.Append(piercing).ToArray());
     }
 
@@ -103,11 +103,11 @@ public static class ShooterWeapons
         var rockets = Rockets(side, side.Name("Rocket"), ShootersTuning.RocketMass, ShootersTuning.RocketRadius, ShootersTuning.BazookaPool,
             ShootersTuning.RocketBlastSteps, ShootersTuning.RocketBlast, ShootersTuning.RocketKnockBack, out var blasts);
         var big = Rockets(side, side.Name("Big rocket"), ShootersTuning.BigRocketMass, ShootersTuning.BigRocketRadius, 1,
-            ShootersTuning.BigRocketBlastSteps, ShootersTuning.BigRocketBlast, ShootersTuning.BigRocketKnockBack, out var bigBlast, faceFlight: true);
+            ShootersTuning.BigRocketBlastSteps, ShootersTuning.BigRocketBlast, ShootersTuning.BigRocketKnockBack, out var bigBlast, faceFlight: true, ShootersTuning.BigRocket);
         launcher.arrow = rockets;
         launcher.SuperBullet = big[0];
         launcher.SuperShootParticle = Burst(go, go.name + " launch", Display(side, AlongMinusY, new Vector2(-0.8f, 0)), ShootersTuning.Flame, ShootersTuning.LaunchBlastSteps, 30);
-        WeaponBuilder.Hit(go, side, ShootersTuning.Butt);
+        WeaponBuilder.Hit(go, side, ShootersTuning.BazookaButt);
         return new WeaponParts(new[] { go }, rockets.Concat(big).Concat(blasts).Concat(bigBlast).ToArray());
     }
 
@@ -253,7 +253,7 @@ public static class ShooterWeapons
     }
 
     /// Rockets with their blasts, one blast each: `blasts` holds them in the rockets' order.
-    static GameObject[] Rockets(WeaponSide side, string name, float mass, float radius, int count, int blastSteps, HitTuning blastHit, float knockBack, out GameObject[] blasts, bool faceFlight = false)
+    static GameObject[] Rockets(WeaponSide side, string name, float mass, float radius, int count, int blastSteps, HitTuning blastHit, float knockBack, out GameObject[] blasts, bool faceFlight = false, HitTuning? hit = null)
     {
         var go = Projectile(side, name, mass, ShootersTuning.RocketGravity, ShootersTuning.RocketLife);
         go.AddComponent<CircleCollider2D>().radius = radius;
@@ -272,7 +272,7 @@ public static class ShooterWeapons
             new SpritePart(new CircleShape(radius * 0.8f, new Vector2(0, length / 2 + radius * 0.5f)), ShootersTuning.Flame, Tinted: false),
             new SpritePart(new BoxShape(new Vector2(radius * 2.6f, radius * 0.6f), 0.02f, new Vector2(0, length / 2)), WeaponArt.DarkMetal, Tinted: false)));
         go.AddComponent<ball>();
-        Strike(go, side, ShootersTuning.Rocket);
+        Strike(go, side, hit ?? ShootersTuning.Rocket);
         var rockets = Pool(side, go, count);
         blasts = Pool(side, Blasts.Template(side, name + " blast", blastSteps, blastHit, knockBack, ShootersTuning.Flame), count);
         for (int i = 0; i < count; i++) rockets[i].GetComponent<ball>()!.shootExplosion = blasts[i];
@@ -402,7 +402,8 @@ public static class ShooterWeapons
     static void Band(WeaponArt art, WeaponSide side, float turn, Color colour, float from, float to, float half)
         => art.Detail(new PolygonShape(Locals(side, turn, new[] { new Vector2(from, -half), new Vector2(to, -half), new Vector2(to, half), new Vector2(from, half) })), colour);
 
-    /// A four-pointed star of metal round `centre`.
+    /// A four-pointed star of metal round `centre`: outlined spikes, so light metal still reads against a pale
+    /// sky, meeting under an outlined hub that hides their inner edges.
     static void Star(WeaponArt art, Vector2 centre, float reach)
     {
         for (int i = 0; i < 4; i++)
@@ -410,8 +411,9 @@ public static class ShooterWeapons
             var tip = Transform.Rotate(new Vector2(reach, 0), 90 * i);
             var side = Transform.Rotate(new Vector2(reach * 0.3f, 0), 90 * i + 45);
             var other = Transform.Rotate(new Vector2(reach * 0.3f, 0), 90 * i - 45);
-            art.Detail(new PolygonShape(new[] { centre + other, centre + tip, centre + side }), WeaponArt.Metal);
+            art.Solid(new[] { centre + other, centre + tip, centre + side }, WeaponArt.Metal, WeaponArt.MetalEdge);
         }
+        art.Detail(new CircleShape(reach * 0.32f + WeaponArt.OutlineWidth / 2, centre), WeaponArt.Outline);
         art.Detail(new CircleShape(reach * 0.32f, centre), WeaponArt.MetalEdge);
         art.Detail(new CircleShape(reach * 0.12f, centre), WeaponArt.Outline);
     }

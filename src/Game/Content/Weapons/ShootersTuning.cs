@@ -11,18 +11,21 @@ public static class ShootersTuning
     /// The bazooka is heavy: its rocket jump's impulses, 20.6 a step for ten steps, lift the fighter through it
     /// rather than fling the launcher off at hundreds of units a second.
     public static readonly WeaponBody GunBody = new(0.4f, 0f, 5f, Bullet: true, GripLimit: 70f);
-    public static readonly WeaponBody SniperBody = new(0.5f, 0f, 5f, Bullet: true, GripLimit: 70f);
+    /// The rifle turns freely in the hand: only its steering pull lines it up, so it swings off its mark in a
+    /// scuffle, where a held-fast barrel would put every shot into the nearest limb.
+    public static readonly WeaponBody SniperBody = new(0.5f, 0f, 5f, Bullet: true, GripLimit: 180f);
     public static readonly WeaponBody BazookaBody = new(2.5f, 0f, 6f, Bullet: true, GripLimit: 70f);
     public static readonly WeaponBody BowBody = new(0.35f, 0f, 5f, Bullet: true, GripLimit: 1f);
     public static readonly WeaponBody ShurikenBody = new(0.3f, 0f, 4f, Bullet: true, GripLimit: 30f);
 
     /// Steering gains: force = direction × gain × step length. Units: force·seconds.
-    public const float GunManiment = 1500f, SniperManiment = 500f, BazookaManiment = 2000f, BowManiment = 300f, ShurikenManiment = 400f;
+    public const float GunManiment = 1500f, SniperManiment = 800f, BazookaManiment = 2000f, BowManiment = 300f, ShurikenManiment = 400f;
     /// Recoil along the power direction (negative: back from the aim). Units: world units per second.
     public const float GunRecoil = -4f, SniperRecoil = -6f, BazookaRecoil = -4f;
 
     // ---- projectiles: mass units, world units, impulses (mass × units per second), fixed steps ----
-    public const int GunPool = 8, SniperPool = 5, BazookaPool = 4, BowPool = 6;
+    /// One rocket at a time: while it flies, the launcher's next shot finds the tube empty and waits another interval.
+    public const int GunPool = 8, SniperPool = 5, BazookaPool = 1, BowPool = 6;
     public const float BulletMass = 0.05f, BulletRadius = 0.08f;
     /// Gun shot 40 units/s; sniper shot 80 units/s and its power shot 95 units/s, under the physics' cap of 100.
     public const float GunShotImpulse = 2f, SniperShotImpulse = 4f, SniperPowerImpulse = 4.75f;
@@ -46,17 +49,24 @@ public static class ShootersTuning
     public static HitTuning GunPowerShot => GunShot with { Damage = 0.035f };
     /// The sniper's regular shots have their damage written as they leave.
     public static HitTuning SniperShot => HitTuning.Sword with { Damage = 0.173f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
-    public static HitTuning SniperPowerShot => SniperShot with { Damage = 0.25f };
+    /// The piercing shot bounces and strikes again every few steps while it lives.
+    public static HitTuning SniperPowerShot => SniperShot with { Damage = 0.1f };
     public static HitTuning Rocket => HitTuning.Sword with { Damage = 0.15f };
+    /// The big rocket's own hit; its blast does the rest.
+    public static HitTuning BigRocket => Rocket with { Damage = 0.06f };
     public static HitTuning Arrow => HitTuning.Sword with { Damage = 0.03f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
     public static HitTuning Star => HitTuning.Sword with { Damage = 0.03f };
     public static HitTuning Fire => HitTuning.Sword with { Damage = 0.01f };
     /// The weapons themselves strike like a light club.
     public static HitTuning Butt => HitTuning.Sword with { Damage = 0.01f };
+    /// The rifle barely hurts as a club: its shots are what count.
+    public static HitTuning SniperButt => Butt with { Damage = 0.002f };
+    /// The heavy launcher shoves and barely hurts: pressed against a fighter, it touches several times a second.
+    public static HitTuning BazookaButt => HitTuning.Sword with { Damage = 0.001f, ChocTete = 1f, ChocMember = 1f, ChocSmallMember = 2f };
 
     // ---- blasts: a circle of radius 0.5 × scale growing one unit of scale a step ----
     public const int RocketBlastSteps = 5, BigRocketBlastSteps = 9;
-    public static HitTuning RocketBlast => HitTuning.Sword with { Damage = 0.02f };
+    public static HitTuning RocketBlast => HitTuning.Sword with { Damage = 0.01f };
     public static HitTuning BigRocketBlast => HitTuning.Sword with { Damage = 0.08f };
     /// Push of a blast's knock-back on every opposing body it covers. Units: force; fixed steps.
     public const float RocketKnockBack = 120f, BigRocketKnockBack = 400f;
