@@ -211,7 +211,6 @@ public static class HazardPieces
         Solid(go, size, trigger: true);
         var field = go.AddComponent<electricity>();
         field.PowerAbility1 = Zap;
-        field.RingOutTop = RingOutTop(root);
         Draw(go, SortingLayers.Props,
             Box(new Vector2(0.16f, size.Y), HazardTuning.FieldCore.WithAlpha(0.9f), 0.08f, new Vector2(-size.X / 2, 0), tinted: false),
             Box(new Vector2(0.16f, size.Y), HazardTuning.FieldCore.WithAlpha(0.9f), 0.08f, new Vector2(size.X / 2, 0), tinted: false));
@@ -238,19 +237,6 @@ public static class HazardPieces
             ps.spreadDegrees = 50;
             ps.playOnAwake = true;
         }
-    }
-
-    /// The top of the ring-out floor the arena brings (or the shared one's, for an arena without its own): where a
-    /// fighter caught by a field must touch again for its fall to end the fight.
-    static float RingOutTop(GameObject root)
-    {
-        float top = ArenaBoundary.BottomTop;
-        foreach (var zone in root.GetComponentsInChildren<endgame>(includeInactive: true))
-        {
-            if (!zone.name.StartsWith(ArenaBoundary.Bottom, StringComparison.Ordinal) || zone.GetComponent<BoxCollider2D>() is not { } box) continue;
-            top = MathF.Max(top, zone.transform.position.Y + box.size.Y / 2);
-        }
-        return top;
     }
 
     /// A cloud that eases above one fighter's head; its bolt, on the other side's weapon layer, stiffens that fighter.

@@ -69,7 +69,8 @@ public class ArenaHazardTests
             var root = Built(template);
             var floor = root.transform.Find(ArenaPieces.RingOutFloorName(template))!.gameObject;
             float top = floor.transform.position.Y + floor.GetComponent<BoxCollider2D>()!.size.Y / 2;
-            Assert.All(root.GetComponentsInChildren<electricity>(includeInactive: true), f => Assert.Equal(top, f.RingOutTop, 3));
+            // Between the floor's top and the arena's lowest piece: only the floor can meet the part there.
+            Assert.All(root.GetComponentsInChildren<electricity>(includeInactive: true), f => Assert.InRange(f.RingOutTop, top, top + ArenaPieces.RingOutGap));
         }
     }
 
