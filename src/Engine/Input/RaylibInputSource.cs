@@ -14,6 +14,8 @@ public sealed class RaylibInputSource : IInputSource
 
     readonly FingerTracker fingers = new();
     readonly HashSet<int> tapped = new();
+    readonly X11ClickCounter? clicks = X11ClickCounter.TryOpen();
+    bool pressedLastFrame;
 
     public RaylibInputSource()
     {
@@ -44,6 +46,17 @@ public sealed class RaylibInputSource : IInputSource
             fingers.Report(MouseFinger, mouse);
         }
         fingers.Flush(input, mouse);
+
+        // A click over before the frame saw the button down: raylib drops it, the raw events still tell it. A press
+        // raylib saw this frame or the last one is that same click.
+        int quick = clicks?.ReadShortClicks() ?? 0;
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        int missed = quick - (pressed || pressedLastFrame ? 1 : 0);
+        pressedLastFrame = pressed;
+        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < input.screenWidth && mouse.Y < input.screenHeight;
+        // No focus test: without a window manager the window never hears it has focus.
+        if (count == 0 && inside)
+            for (int i = 0; i < missed; i++) input.AddPointerTap(mouse);
     }
 
     void ReadKeys(GameInput input)

@@ -114,7 +114,7 @@ public sealed class Options
                 case "--map":
                     Only("play", "sim", "screenshot");
                     var m = Value();
-                    if (m == "all") { Only("sim"); o.MapAll = true; }
+                    if (m == "all") { Only("sim", "screenshot"); o.MapAll = true; }
                     else o.Map = Int(a, m, 0, int.MaxValue);
                     break;
                 case "--level": Only("play", "sim", "screenshot"); o.Level = Value(); break;
@@ -157,6 +157,8 @@ public sealed class Options
             if (Sheet != null || Given.Contains("--every") || Keys != null)
                 throw new OptionError("--accessories all makes its own sheet: it takes no --sheet, --every or --keys");
         }
+        if (Command == "screenshot" && MapAll && (Sheet != null || Given.Contains("--every") || Keys != null || Accessories == ScreenshotCommand.AllAccessories))
+            throw new OptionError("--map all makes its own sheet of every arena: it takes no --sheet, --every, --keys or --accessories all");
         if (Command == "screenshot")
         {
             if (Given.Contains("--every") && Sheet is null) throw new OptionError("--every goes with --sheet N" + HelpHint);

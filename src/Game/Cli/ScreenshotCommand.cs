@@ -43,6 +43,7 @@ public static class ScreenshotCommand
         }
         bool written;
         if (o.Accessories == AllAccessories) written = WriteAccessorySheet(host, path);
+        else if (o.MapAll) written = WriteArenaSheet(host, o, choices, path);
         else
         {
             choices.Open(host.Runtime, scene);
@@ -108,6 +109,25 @@ public static class ScreenshotCommand
         host.Run(o.Steps ?? DefaultSteps);
         return host.WritePng(path);
     }
+
+    /// `--map all`: one frame of the fight on each arena that builds (the 31 templates), labelled with its index
+    /// and name, --steps in (60 by default: the fighters released, the countdown's last word gone).
+    static bool WriteArenaSheet(OffscreenHost host, Options o, MatchChoices choices, string path)
+    {
+        var arenas = Content.ArenaTable.Entries.Where(e => e.Builds).ToArray();
+        using var sheet = new ContactSheet(arenas.Length, host.Width, host.Height, AccessoryColumns, ArenaDivisor);
+        foreach (var e in arenas)
+        {
+            (choices with { Map = e.Index }).Open(host.Runtime, WindowCommands.SceneName(o));
+            host.Run(o.Steps ?? ArenaFrameSteps);
+            host.AddTo(sheet, $"{e.Index} Map{e.Template} {e.Name}");
+        }
+        return sheet.Save(path);
+    }
+
+    /// Steps before each arena's frame of `--map all`. Units: fixed steps.
+    public const int ArenaFrameSteps = 100;
+    public const int ArenaDivisor = 4;
 
     /// One frame per accessory, numbered and named, each on a fresh showcase.
     static bool WriteAccessorySheet(OffscreenHost host, string path)

@@ -49,6 +49,23 @@ public sealed class ArenaPieces
     public static string RingOutFloorName(int template) => $"{ArenaBoundary.Bottom} Map{template}";
     public static string RingOutSideName(int template, bool right) => $"{(right ? ArenaBoundary.Right : ArenaBoundary.Left)} Map{template}";
 
+    /// Points the arena's hazards at its own ring-out floor: an electric field gives a part its touch back just
+    /// above the floor, so that the floor can catch it. Returns `root`.
+    public static GameObject FitHazards(GameObject root)
+    {
+        float? top = null;
+        foreach (var t in root.transform.Children)
+            if (t.name.StartsWith(ArenaBoundary.Bottom, StringComparison.Ordinal) && t.gameObject.GetComponent<BoxCollider2D>() is { } box)
+                top = MathF.Max(top ?? float.NegativeInfinity, t.position.Y + box.size.Y / 2);
+        if (top is float floor)
+            foreach (var field in root.GetComponentsInChildren<Limbclash.Arenas.electricity>(includeInactive: true))
+                field.RingOutTop = floor + HazardTouchBack;
+        return root;
+    }
+
+    /// How far above the ring-out floor an electrified part touches again. Units: world units.
+    const float HazardTouchBack = 1f;
+
     /// Puts the finished template in the scene, still inactive, and returns it: with a ring-out floor of its own
     /// just below its lowest piece and side zones just past its ends, unless it laid out its own zones.
     public GameObject AddTo(Scene scene)

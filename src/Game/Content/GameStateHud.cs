@@ -12,7 +12,7 @@ namespace Limbclash.Content;
 public static class GameStateHud
 {
     /// Where the pieces stand, as fractions of the view's half extents from its centre.
-    public static readonly Vector2 HomeAt = new(-0.91f, 0.86f), SoundAt = new(-7.6f / 8.889f, -0.85f), MusicAt = new(-5.05f / 8.889f, -0.85f);
+    public static readonly Vector2 HomeAt = new(-0.91f, 0.9f), SoundAt = new(-7.6f / 8.889f, -0.85f), MusicAt = new(-5.05f / 8.889f, -0.85f);
     /// The camera size the pieces are drawn for. Units: world units.
     public const float ReferenceSize = 5f;
 
@@ -22,11 +22,11 @@ public static class GameStateHud
     {
         var home = Pinned(root, ObjectNames.Home, HomeAt, null);
         home.tag = Tags.Home;
-        Draw(home, MenuArt.PlateSprite("back plate", new Vector2(1.9f, 0.7f), MenuArt.Accent, 0.3f), 50);
-        Draw(new GameObject("Back arrow").Under(home).At(-0.62f, 0), new Sprite("back arrow",
+        Draw(home, MenuArt.PlateSprite("back plate", new Vector2(1.36f, 0.6f), MenuArt.Accent, 0.28f), 50);
+        Draw(new GameObject("Back arrow").Under(home).At(-0.45f, 0), new Sprite("back arrow",
             new SpritePart(new PolygonShape(new[] { new Vector2(0.12f, -0.16f), new Vector2(0.12f, 0.16f), new Vector2(-0.14f, 0) }), Color.white, false)), 51);
-        Label(home, "Back label", new Vector2(0.15f, 0), 0.32f, "menu.back", 52);
-        Tap(home, new Vector2(1.9f, 0.7f));
+        Label(home, "Back label", new Vector2(0.12f, 0), 0.28f, "menu.back", 52);
+        Tap(home, new Vector2(1.36f, 0.6f));
         state.home = home;
 
         var soundStop = Pinned(root, ObjectNames.SoundStop, SoundAt, ObjectNames.MenuScene, ObjectNames.SoundButton);

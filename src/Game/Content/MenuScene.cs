@@ -2,7 +2,8 @@
 // privacy) and the selection screen (each side's fighter with its colour, accessory, weapon and outline, the
 // computer level, the arena, the options and "Go"), every control a sprite with a tap area named or tagged as the
 // game state's touch handler expects; the consent panel, the publisher buttons, the keyboard focus and the fades.
-// Panels hang from the camera at fractions of the view, so the layout keeps its places at any window size.
+// The camera widens its view to keep the whole layout in sight at any window shape; the corner buttons and the
+// covers hang from it at fractions of the view.
 using System.Numerics;
 using Limbclash.Engine;
 using Limbclash.Match;
@@ -39,6 +40,9 @@ public static class MenuScene
         var cam = camObject.AddComponent<Camera>();
         cam.orthographicSize = CameraSize;
         cam.backgroundColor = Sky;
+        var fit = camObject.AddComponent<MenuCameraFit>();
+        fit.halfWidth = HalfWidth;
+        fit.halfHeight = CameraSize;
         PracticeScene.FollowVolume(camObject.AddComponent<AudioSource>());
         s.Create("EventSystem").AddComponent<EventSystem>();
         var backdrop = s.Create("Menu backdrop").AddComponent<Backdrop>();
@@ -270,15 +274,15 @@ public static class MenuScene
 
     // ---- pieces ----
 
-    /// A panel the mode buttons switch by name, placed at a point of the 16:9 view.
+    /// A panel the mode buttons switch by name, at its place in the layout: the camera keeps the layout in view.
     static GameObject Panel(GameObject cam, string name, Vector2 at)
     {
-        var go = Anchored(cam, name, at);
+        var go = new GameObject(name).Under(cam).At(at.X, at.Y);
         go.AddComponent<MenuType>();
         return go;
     }
 
-    /// An object kept at the same place of the view: `at` is where it stands at 16:9.
+    /// An object kept at the same place of the view, a corner's buttons or a cover: `at` is where it stands at 16:9.
     static GameObject Anchored(GameObject cam, string name, Vector2 at)
     {
         var go = new GameObject(name).Under(cam).At(at.X, at.Y);

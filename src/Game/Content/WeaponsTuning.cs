@@ -14,13 +14,15 @@ public static class WeaponsTuning
     /// Blade width and crossguard size. Units: world units.
     public const float SwordBladeWidth = 0.17f;
     public static readonly Vector2 SwordGuardSize = new(0.1f, 0.52f);
-    /// Mass units: light beside the hand (2), so the blade follows the hand instead of swinging the arm round.
-    public const float SwordMass = 0.25f;
+    /// Mass units: light beside the hand (2), so the blade follows the hand instead of swinging the arm round,
+    /// yet heavy enough that its dash carries the blade about three units (1.5 at 0.25).
+    public const float SwordMass = 0.5f;
     /// The fighter holds the blade up: with weight it swings the loose arm over the shoulder and, wedged under
     /// the other fighter, lifts both off the ground.
     public const float SwordGravityScale = 0f;
-    /// Units: 1/second. Calms the blade after a blow instead of letting it spin on.
-    public const float SwordAngularDrag = 5f;
+    /// Units: 1/second. Calms the blade after a blow instead of letting it spin on, and holds it along the push
+    /// while the fighter walks (within 20° of the push where 5 let it swing through 60°).
+    public const float SwordAngularDrag = 20f;
     /// How far the blade may turn in the hand. Units: degrees.
     public const float SwordWristLimit = 12f;
     /// Dash speed per unit of the power vector (at most 0.5 long). Units: world units per second.

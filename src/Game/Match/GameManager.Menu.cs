@@ -25,7 +25,7 @@ public partial class GameManager
     /// Volume scales of the menu's sounds.
     public const float ClickScale = 0.2f, LoudClickScale = 0.4f, PressScale = 0.4f;
 
-    /// Presses handed to `checkTouch` since the game began: the keyboard focus and tests read it.
+    /// Touches that found a sprite since the game began.
     public long touches;
 
     bool Busy => TransitionTimerHome > 0 || TransitionTimerFight > 0;
@@ -330,7 +330,8 @@ public partial class GameManager
 
     void Play(AudioClip? clip, float scale)
     {
-        source ??= Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
+        // A source that went with its scene is as good as none: the new scene's camera brings one.
+        if (source is null || source.gameObject.scene is not { isLoaded: true }) source = Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         if (clip != null) source?.PlayOneShot(clip, scale);
     }
 
@@ -397,17 +398,15 @@ public partial class GameManager
 
     void RedrawSide(bool red, int weapon, TextMesh? text, int accessory, Color bodyColour)
     {
-        foreach (var picture in red ? FindObjectsOfType<ArmeRouge>() : (Component[])FindObjectsOfType<ArmeBleu>())
-            if (picture.GetComponent<SpriteRenderer>() is { } s) s.enabled = false;
         if (red)
         {
-            foreach (var picture in FindObjectsOfType<ArmeRouge>())
-                if (picture.num == weapon && picture.GetComponent<SpriteRenderer>() is { } s) s.enabled = true;
+            foreach (var picture in FindObjectsOfType<ArmeRouge>()) ShowPicture(picture, false);
+            foreach (var picture in FindObjectsOfType<ArmeRouge>()) if (picture.num == weapon) ShowPicture(picture, true);
         }
         else
         {
-            foreach (var picture in FindObjectsOfType<ArmeBleu>())
-                if (picture.num == weapon && picture.GetComponent<SpriteRenderer>() is { } s) s.enabled = true;
+            foreach (var picture in FindObjectsOfType<ArmeBleu>()) ShowPicture(picture, false);
+            foreach (var picture in FindObjectsOfType<ArmeBleu>()) if (picture.num == weapon) ShowPicture(picture, true);
         }
 
         if (text != null)
@@ -429,6 +428,11 @@ public partial class GameManager
             if (accessory == 1) sprite.color = bodyColour;
             sprite.enabled = true;
         }
+    }
+
+    static void ShowPicture(Component picture, bool shown)
+    {
+        if (picture.GetComponent<SpriteRenderer>() is { } sprite) sprite.enabled = shown;
     }
 
     void Outlines(string outlineName, bool on, Color bodyColour)

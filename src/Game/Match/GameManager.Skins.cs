@@ -44,7 +44,7 @@ public partial class GameManager
     public void TouchLock(bool blue)
     {
         Debug.Info("VERROU");
-        Click(clickSound);
+        Play(clickSound, ClickScale);
         BlueVerrou = blue;
         int group = ShownGroup(blue, markAccessible: false);
         if (Owns(group))
@@ -109,12 +109,6 @@ public partial class GameManager
             if (markAccessible) s.Accessible = true;
         }
         return group;
-    }
-
-    void Click(AudioClip? clip)
-    {
-        source ??= Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
-        if (clip != null) source?.PlayOneShot(clip, 1f);
     }
 
     /// Draws a random reward: one in ten calls unlocks the group of a random bit from 1 to 26.

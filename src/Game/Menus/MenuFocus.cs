@@ -36,10 +36,12 @@ public sealed class MenuFocus : Component
         }
         var move = Direction();
         bool press = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.AnyPadButtonDown(PadButton.A);
-        var candidates = Candidates();
-        if (focused != null && !candidates.Contains(focused)) focused = null;
+        if (focused != null && !Pressable(focused)) focused = null;
         if (move != Vector2.Zero || press)
         {
+            // Looked for only when a key asks: nothing is gathered on the frames between.
+            var candidates = Candidates();
+            if (focused != null && !candidates.Contains(focused)) focused = null;
             if (!awake || focused is null)
             {
                 awake = true;
@@ -51,6 +53,8 @@ public sealed class MenuFocus : Component
         }
         Draw();
     }
+
+    static bool Pressable(GameObject o) => o.activeInHierarchy && o.GetComponent<Collider2D>() is { enabled: true };
 
     bool Live()
     {

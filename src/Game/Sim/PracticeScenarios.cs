@@ -8,7 +8,8 @@ using Limbclash.Fighters;
 namespace Limbclash.Sim;
 
 public sealed record StandResult(float uprightShare, float drift, float standingHeight);
-public sealed record WalkResult(float speedRight, float speedLeft, float handSpeed, float uprightShare, float phaseChangesPerSecond);
+public sealed record WalkResult(float speedRight, float speedLeft, float handSpeed, float uprightShare, float phaseChangesPerSecond,
+    float bladeSwingDegrees);
 public sealed record JumpResult(int impulses, int impulseStep, int sounds, float rise);
 public sealed record ShieldResult(bool raised, int lifetime, float sizeMax, int secondLifetime, float secondSizeMax);
 public sealed record StunResult(int suspendedSteps, int uprightAfterSteps);
@@ -82,7 +83,46 @@ public static class PracticeScenarios
         int up = 0, n = 0, ch = 0;
         float right = Measure(1, ref up, ref n, ref ch);
         float left = Measure(-1, ref up, ref n, ref ch);
-        return new WalkResult(right, left, FighterTuning.HandSpeed, up / (float)n, ch / 10f);
+        float swing = MathF.Max(BladeSwing(seed, 1), BladeSwing(seed, -1));
+        return new WalkResult(right, left, FighterTuning.HandSpeed, up / (float)n, ch / 10f, MathF.Round(swing, 1));
+    }
+
+    /// The same walk with the sword in hand, on the wide ground with nobody in the way: the largest angle between
+    /// the blade and the push over the walk, once the fighter is under way. Units: degrees.
+    public static float BladeSwing(int seed, float sign)
+    {
+        WeaponsContent.Kit? kit = null;
+        float spawnX = (float)new GameRandom(seed).NextDouble() * 2 - 1;
+        var scene = new SceneDefinition("practice sword", s =>
+        {
+            var state = PracticeScene.Setting(s, onePlayer: false, halfWidth: 60, cameraX: 0);
+            state.weaponB = state.weaponR = 1;
+            var (l, r) = PracticeScene.BuildSticks(s);
+            StickmanRig.Build(s, red: false, new Vector2(spawnX, 0), state.skinColor, l, r);
+            // The other fighter the weapons need, far off and taken out before the walk.
+            StickmanRig.Build(s, red: true, new Vector2(55, 0), state.skinColor2, l, r);
+            kit = WeaponsContent.Arm(s);
+        });
+        var rt = new GameRuntime(new RuntimeOptions { Seed = seed, Scenes = new[] { scene } });
+        rt.scenes.LoadNow(scene.Name);
+        rt.Find(ObjectNames.RedFighter)?.SetActive(false);
+        rt.Find("Sword2")?.SetActive(false);
+        var stick = kit!.Blue.Own.Left!;
+        var blade = rt.Find("Sword1")!.GetComponent<Rigidbody2D>()!;
+        rt.Step(25);
+        stick.inputVector = new Vector3(Joystick.MaxInput * sign, 0, 0);
+        stick.IsTouching = true;
+        rt.Step(100);
+        float worst = 0;
+        for (int i = 0; i < 250; i++)
+        {
+            rt.Step();
+            float a = blade.rotation * MathF.PI / 180f;
+            // The blade runs along the sword's +x; the push is along ±x.
+            float cos = Math.Clamp(MathF.Cos(a) * sign, -1, 1);
+            worst = MathF.Max(worst, MathF.Acos(cos) * 180f / MathF.PI);
+        }
+        return worst;
     }
 
     /// The stick held straight up from the step after a ground contact until the jump fires, then released.

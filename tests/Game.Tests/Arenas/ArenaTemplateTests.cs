@@ -143,6 +143,24 @@ public class ArenaTemplateTests
     }
 
     [Fact]
+    public void Each_arena_has_its_own_ground_and_landmark_and_the_landmark_stands_apart_from_play()
+    {
+        var looks = Enumerable.Range(1, Content.Arenas.Count).Select(ArenaLooks.For).ToArray();
+        Assert.Equal(looks.Length, looks.Select(l => l.Ground).Distinct().Count());
+        Assert.Equal(looks.Length, looks.Select(l => l.Landmark).Distinct().Count());
+        for (int n = 1; n <= Content.Arenas.Count; n++)
+        {
+            var rt = Show(n);
+            var landmark = Copy(rt, n).transform.Children.Single(t => t.name.StartsWith("Repere")).gameObject;
+            // Drawn behind everything solid, faint, and nothing a fighter can touch.
+            var sprite = landmark.GetComponent<SpriteRenderer>()!;
+            Assert.Equal(SortingLayers.Decoration, sprite.sortingLayer);
+            Assert.All(sprite.sprite!.Parts, p => Assert.True(p.Color.a <= 0.5f, $"Map{n}: a landmark part at alpha {p.Color.a}"));
+            Assert.Empty(landmark.GetComponentsInChildren<Collider2D>(includeInactive: true));
+        }
+    }
+
+    [Fact]
     public void The_31_layouts_differ()
     {
         var layouts = new HashSet<string>();

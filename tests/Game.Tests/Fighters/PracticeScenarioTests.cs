@@ -28,6 +28,16 @@ public class PracticeScenarioTests
         Assert.True(r.phaseChangesPerSecond >= 4, $"{r.phaseChangesPerSecond} phase changes/s");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Walking_with_the_sword_holds_the_blade_within_45_degrees_of_the_push(int seed)
+    {
+        float right = PracticeScenarios.BladeSwing(seed, 1), left = PracticeScenarios.BladeSwing(seed, -1);
+        Assert.True(right <= 45 && left <= 45, $"the blade swung {right:F0}° walking right, {left:F0}° walking left");
+    }
+
     [Fact]
     public void Holding_up_45_steps_jumps_once_and_high()
     {

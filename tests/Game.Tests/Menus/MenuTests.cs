@@ -189,6 +189,21 @@ public class MenuTests
         Assert.Equal((0, 0), (menu.State.nombreParty, menu.State.GaucheVictory));
     }
 
+    [Theory]
+    [InlineData(ObjectNames.Survival, true, true)]
+    [InlineData("Mode two players", false, false)]
+    public void Go_from_each_mode_starts_a_fight_of_that_mode(string mode, bool survival, bool computerRed)
+    {
+        var menu = Selection(mode);
+        Tap(menu, ObjectNames.Go);
+        menu.Host.Run(GameManager.TransitionSteps + 60);
+        Assert.Equal(FightScene.Name, menu.Runtime.scenes.activeScene!.name);
+        Assert.Equal(survival, menu.State.Survival);
+        Assert.DoesNotContain(menu.Runtime.log.Lines, l => l.Level == LogLevel.Error);
+        var red = menu.Runtime.FindObjectsOfType<PlayerDirection>().Where(p => p.PlayerOneOrTwo && p.name == ObjectNames.RedHand);
+        Assert.All(red, p => Assert.Equal(computerRed, p.AI));
+    }
+
     [Fact]
     public void Go_with_a_locked_accessory_shown_plays_the_refusal_and_still_tells_the_host()
     {

@@ -122,7 +122,8 @@ public class FightSimulatorTests
             foreach (var name in new[] { "Corps", "Corps d" })
                 if (rt.Find(name) is { } torso) highest = MathF.Max(highest, torso.transform.position.Y);
         });
-        Assert.InRange(highest, 2f, 8f);   // standing at 2.6, a jump rises about 2.5
+        // Standing at 2.6, a jump rises about 2.5 and the sword's dash may carry its fighter a unit higher.
+        Assert.InRange(highest, 2f, 9f);
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public static class BluntWeapons
         var ring = field.AddComponent<SpriteRenderer>();
         ring.sprite = new Sprite("knock-back ring", new SpritePart(new RingShape(Limbclash.Weapons.Hammer.KnockBackRadius, 0.06f), Color.white));
         ring.color = side.SideColour.WithAlpha(0.7f);
-        ring.additive = true;
+        // Drawn over, not added: added to a pale sky the red side's yellow comes out white.
+        ring.additive = false;
         ring.sortingLayer = SortingLayers.Effects;
         hammer.maniment = BluntTuning.HammerManiment;
         hammer.KnockBack = push;
@@ -287,9 +288,10 @@ public static class BluntWeapons
         var line = go.AddComponent<LineRenderer>();
         line.positionCount = 2;
         line.widthMultiplier = BluntTuning.LaserWidth;
+        // Drawn over the sky, not added to it: added, the side colour washes out to white over a pale backdrop.
         line.startColor = side.SideColour;
-        line.endColor = new Color(1, 1, 1, 0.9f);
-        line.additive = true;
+        line.endColor = Color.Lerp(side.SideColour, Color.white, 0.45f).WithAlpha(0.9f);
+        line.additive = false;
         var beam = go.AddComponent<LaserBeam>();
         beam.beam = line;
         beam.length = BluntTuning.LaserLength;

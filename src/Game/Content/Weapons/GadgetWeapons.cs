@@ -66,7 +66,8 @@ public static class GadgetWeapons
             new SpritePart(new RingShape(GadgetsTuning.PortalReach, 0.12f), colour, Tinted: false),
             new SpritePart(new RingShape(GadgetsTuning.PortalReach * 0.6f, 0.05f), Color.white.WithAlpha(0.7f), Tinted: false));
         r.sortingLayer = SortingLayers.Effects;
-        r.additive = true;
+        // Drawn over, not added: added to a pale sky the side colour washes out and the portal is hard to find.
+        r.additive = false;
 
         var area = new GameObject(name + " mouth").Under(go);
         area.layer = FightLayers.PortalMouth;

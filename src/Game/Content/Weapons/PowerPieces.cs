@@ -64,6 +64,14 @@ public static class PowerPieces
         return ps;
     }
 
+    /// Flames streaming along +x: drawn over what lies behind, not added to it, so they stay orange over a pale sky.
+    public static ParticleSystem Flames(GameObject go, float lifetime, float speed, float size, float rate, float spread)
+    {
+        var ps = Stream(go, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime, speed, size, rate, spread);
+        ps.additive = false;
+        return ps;
+    }
+
     /// A one-shot burst of `count` particles all round each time the object is switched on.
     public static ParticleSystem Burst(GameObject go, Color start, Color fade, float lifetime, float speed, float size, int count)
     {

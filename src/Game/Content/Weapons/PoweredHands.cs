@@ -151,11 +151,12 @@ public static class PoweredHands
 
     /// A stream out of the fist, on the arm itself so it follows the arm. Placed by its power a quarter turn from
     /// the arm (its own +y forward); the emitter inside turns back to stream forward.
+    /// Drawn over, not added: added to a pale sky the flame's orange and the red side's yellow come out white.
     static GameObject Jet(GameObject arm, string name, Color start, Color fade, float speed, float rate)
     {
         var go = WeaponBuilder.Child(arm, arm.name + " " + name, Vector2.Zero, -90);
         var emitter = WeaponBuilder.Child(go, go.name + " stream", new Vector2(0, 0.7f), 90);
-        PowerPieces.Stream(emitter, start, fade, lifetime: 0.3f, speed: speed, size: 0.14f, rate: rate, spread: 12);
+        PowerPieces.Stream(emitter, start, fade, lifetime: 0.3f, speed: speed, size: 0.14f, rate: rate, spread: 12).additive = false;
         go.SetActive(false);
         return go;
     }
@@ -167,7 +168,7 @@ public static class PoweredHands
         PowerPieces.Glow(go, new Sprite("flame puff",
             new SpritePart(new CircleShape(PoweredTuning.PuffRadius), Color.white),
             new SpritePart(new CircleShape(PoweredTuning.PuffRadius * 0.55f), new Color(1, 0.95f, 0.6f), Tinted: false)), PoweredTuning.Flame.WithAlpha(0.85f));
-        PowerPieces.Stream(go, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.2f, speed: 2, size: 0.12f, rate: 40, spread: 180);
+        PowerPieces.Flames(go, lifetime: 0.2f, speed: 2, size: 0.12f, rate: 40, spread: 180);
         return go;
     }
 
@@ -227,7 +228,7 @@ public static class PoweredHands
     static GameObject Flames(GameObject glove)
     {
         var go = WeaponBuilder.Child(glove, glove.name + " flames", new Vector2(-0.05f, 0), 180);
-        PowerPieces.Stream(go, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.2f, speed: 6, size: 0.12f, rate: 80, spread: 15);
+        PowerPieces.Flames(go, lifetime: 0.2f, speed: 6, size: 0.12f, rate: 80, spread: 15);
         go.SetActive(false);
         return go;
     }
@@ -243,7 +244,7 @@ public static class PoweredHands
         art.Tinted(new CircleShape(0.1f));
         WeaponBuilder.Draw(go, art, "fist shot").color = side.SideColour;
         var trail = WeaponBuilder.Child(go, name + " trail", Vector2.Zero, 90);
-        PowerPieces.Stream(trail, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.18f, speed: 4, size: 0.12f, rate: 80, spread: 15);
+        PowerPieces.Flames(trail, lifetime: 0.18f, speed: 4, size: 0.12f, rate: 80, spread: 15);
         return go;
     }
 
@@ -367,7 +368,7 @@ public static class PoweredHands
         art.Detail(new CircleShape(0.1f, new Vector2(0.12f, 0.1f)), Color.Lerp(PoweredTuning.Rock, Color.black, 0.3f));
         WeaponBuilder.Draw(meteor, art, "meteor");
         var tail = WeaponBuilder.Child(meteor, meteor.name + " tail", Vector2.Zero, 90);
-        PowerPieces.Stream(tail, PoweredTuning.Flame, PoweredTuning.FlameFade, lifetime: 0.35f, speed: 3, size: 0.32f, rate: 70, spread: 25);
+        PowerPieces.Flames(tail, lifetime: 0.35f, speed: 3, size: 0.32f, rate: 70, spread: 25);
         PowerPieces.Glow(meteor, new Sprite("meteor glow", new SpritePart(new CircleShape(PoweredTuning.MeteorRadius * 1.5f), Color.white)), PoweredTuning.Flame.WithAlpha(0.35f), -1);
         // The template waits, switched off, under the shower; its copies are made at the scene root.
         meteor.transform.SetParent(holder.transform);

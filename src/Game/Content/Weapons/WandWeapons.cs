@@ -77,7 +77,8 @@ public static class WandWeapons
             new SpritePart(new CircleShape(WandTuning.BoltRadius), Color.white),
             new SpritePart(new CircleShape(WandTuning.BoltRadius * 0.45f), Color.white, Tinted: false));
         r.color = Baguette.AttackColour;
-        r.additive = true;
+        // Drawn over, not added: added to a pale sky the bolt's colour washes out to a faint pink.
+        r.additive = false;
         r.sortingLayer = SortingLayers.Effects;
         go.AddComponent<DestroyInTime>().timeToDesactive = WandTuning.BoltSteps;
         // A bolt bursts on whatever it meets.
@@ -120,7 +121,7 @@ public static class WandWeapons
             new SpritePart(new RingShape(WandTuning.TeleportRadius, 0.07f), Color.white),
             new SpritePart(new CircleShape(WandTuning.TeleportRadius * 0.5f), Color.white, Tinted: false));
         r.color = Baguette.TeleportColour;
-        r.additive = true;
+        r.additive = false;
         r.sortingLayer = SortingLayers.Effects;
         var t = go.AddComponent<teleport>();
         t.Corps = side.Own.Torso.gameObject;
