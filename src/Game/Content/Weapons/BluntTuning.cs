@@ -48,7 +48,7 @@ public static class BluntTuning
     /// Neck from the grip, then the body's two rounds. Units: world units.
     public const float GuitarNeckEnd = 1.2f, GuitarNeckWidth = 0.14f, GuitarUpperRadius = 0.36f, GuitarLowerRadius = 0.46f;
     public const float GuitarManiment = 120f;
-    public static HitTuning GuitarHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.75f };
+    public static HitTuning GuitarHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.62f };
     // laser
     public const float LaserLength = 22f, LaserWidth = 0.22f, LaserDamage = 0.012f, LaserPush = 6f;
     public const int LaserSteps = 80, LaserBurnEvery = 8;
