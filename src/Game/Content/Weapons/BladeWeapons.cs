@@ -95,6 +95,7 @@ public static class BladeWeapons
         sensor.isTrigger = true;
 
         var axe = WeaponBuilder.Controller<Hache>(go, side, SoundRecipes.Rumble);
+        axe.PowerAbilityLeap = new AudioClip(SoundRecipes.Jump.Name, SoundRecipes.Jump);
         axe.maniment = BladesTuning.AxeManiment;
         axe.isBlue = side.IsBlue;
         axe.Bras = side.Own.Forearm;
