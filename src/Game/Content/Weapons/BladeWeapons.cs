@@ -201,7 +201,8 @@ public static class BladeWeapons
             new SpritePart(new CircleShape(1f), side.SideColour.WithAlpha(0.07f), Tinted: false),
             new SpritePart(new RingShape(1f, 0.025f), side.SideColour.WithAlpha(0.75f), Tinted: false));
         r.sortingLayer = SortingLayers.Effects;
-        r.additive = true;
+        // Drawn over, not added: added to a pale sky the red side's yellow comes out white.
+        r.additive = false;
         ring.AddComponent<RadiusRing>();
         return go;
     }
@@ -358,7 +359,7 @@ public static class BladeWeapons
         line.endColor = side.SideColour.WithAlpha(0.85f);
         line.startWidth = 0;
         line.endWidth = 0;
-        line.additive = true;
+        line.additive = false;
         line.sortingLayer = SortingLayers.Effects;
         go.SetActive(false);
         return line;
@@ -377,7 +378,7 @@ public static class BladeWeapons
             new SpritePart(new PolygonShape(new[] { lens[2], lens[3], lens[4], lens[5], lens[0], lens[1] }), side.SideColour.WithAlpha(0.85f), Tinted: false),
             new SpritePart(new StrokeShape(new[] { lens[0], lens[1], lens[2], lens[3], lens[4] }, 0.05f), Color.white, Tinted: false));
         r.sortingLayer = SortingLayers.Effects;
-        r.additive = true;
+        r.additive = false;
         var slice = go.AddComponent<teleportKnife>();
         slice.Corps = side.Own.Torso.gameObject;
         slice.PointToChange = side.Own.Root;

@@ -48,7 +48,8 @@ public static class BluntWeapons
         var ring = field.AddComponent<SpriteRenderer>();
         ring.sprite = new Sprite("knock-back ring", new SpritePart(new RingShape(Limbclash.Weapons.Hammer.KnockBackRadius, 0.06f), Color.white));
         ring.color = side.SideColour.WithAlpha(0.7f);
-        ring.additive = true;
+        // Drawn over, not added: added to a pale sky the red side's yellow comes out white.
+        ring.additive = false;
         ring.sortingLayer = SortingLayers.Effects;
         hammer.maniment = BluntTuning.HammerManiment;
         hammer.KnockBack = push;

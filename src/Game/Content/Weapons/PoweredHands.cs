@@ -141,8 +141,7 @@ public static class PoweredHands
         arm.PowerAbilityFire = new AudioClip(SoundRecipes.Fire.Name, SoundRecipes.Fire);
         arm.PowerAbilityFly = new AudioClip(SoundRecipes.Jet.Name, SoundRecipes.Jet);
         arm.PowerAbilityLaser = new AudioClip(SoundRecipes.Laser.Name, SoundRecipes.Laser);
-        // The flame is drawn over the sky, not added to it, so it stays orange.
-        arm.Flamme = Jet(go, "flame", PoweredTuning.Flame, PoweredTuning.FlameFade, speed: 9, rate: 70, additive: false);
+        arm.Flamme = Jet(go, "flame", PoweredTuning.Flame, PoweredTuning.FlameFade, speed: 9, rate: 70);
         arm.Propulsion = Jet(go, "jet", side.SideColour, new Color(1, 1, 1, 0), speed: 7, rate: 90);
         arm.FlammeEffect = Puff(side);
         arm.Laser = LaserShot(side);
@@ -152,11 +151,12 @@ public static class PoweredHands
 
     /// A stream out of the fist, on the arm itself so it follows the arm. Placed by its power a quarter turn from
     /// the arm (its own +y forward); the emitter inside turns back to stream forward.
-    static GameObject Jet(GameObject arm, string name, Color start, Color fade, float speed, float rate, bool additive = true)
+    /// Drawn over, not added: added to a pale sky the flame's orange and the red side's yellow come out white.
+    static GameObject Jet(GameObject arm, string name, Color start, Color fade, float speed, float rate)
     {
         var go = WeaponBuilder.Child(arm, arm.name + " " + name, Vector2.Zero, -90);
         var emitter = WeaponBuilder.Child(go, go.name + " stream", new Vector2(0, 0.7f), 90);
-        PowerPieces.Stream(emitter, start, fade, lifetime: 0.3f, speed: speed, size: 0.14f, rate: rate, spread: 12).additive = additive;
+        PowerPieces.Stream(emitter, start, fade, lifetime: 0.3f, speed: speed, size: 0.14f, rate: rate, spread: 12).additive = false;
         go.SetActive(false);
         return go;
     }

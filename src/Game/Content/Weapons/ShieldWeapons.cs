@@ -118,6 +118,8 @@ public static class ShieldWeapons
         var go = WeaponBuilder.Child(boot, boot.name + " trail", new Vector2(-0.2f * side.Forward, 0), side.IsRed ? 0 : 180);
         var ps = PowerPieces.Stream(go, Color.white.WithAlpha(0.8f), side.SideColour, lifetime: 0.3f, speed: 1.5f, size: 0.07f, rate: 25, spread: 30);
         ps.trailColor = side.SideColour;
+        // Drawn over, not added: added to a pale sky the red side's yellow comes out white.
+        ps.additive = false;
         return go;
     }
 

@@ -212,7 +212,7 @@ public static class ShooterWeapons
         c.friction = 0;
         Look(go, new Sprite("piercing shot",
             new SpritePart(new CapsuleShape(new Vector2(0, -0.3f), new Vector2(0, 0.3f), 0.13f), side.SideColour.WithAlpha(0.5f), Tinted: false),
-            new SpritePart(new CapsuleShape(new Vector2(0, -0.25f), new Vector2(0, 0.25f), 0.07f), Color.white, Tinted: false)), additive: true);
+            new SpritePart(new CapsuleShape(new Vector2(0, -0.25f), new Vector2(0, 0.25f), 0.07f), Color.white, Tinted: false)));
         go.AddComponent<rebondLaser>().ColisionSound = Clip(SoundRecipes.Laser);
         Strike(go, side, ShootersTuning.SniperPowerShot);
         return go;

@@ -40,7 +40,7 @@ public static class SwingingWeapons
 
         // The second part: a trail that streams behind the spinning boomerang.
         var trail = WeaponBuilder.Child(go, side.Name("Boot") + side.Suffix, elbow);
-        PowerPieces.Stream(trail, side.SideColour.WithAlpha(0.8f), side.SideColour.WithAlpha(0), lifetime: 0.25f, speed: 0.4f, size: 0.1f, rate: 45, spread: 180);
+        PowerPieces.Stream(trail, side.SideColour.WithAlpha(0.8f), side.SideColour.WithAlpha(0), lifetime: 0.25f, speed: 0.4f, size: 0.1f, rate: 45, spread: 180).additive = false;
 
         var boomerang = WeaponBuilder.Controller<Limbclash.Weapons.Boomerang>(go, side, SoundRecipes.Whirl);
         boomerang.bras = side.Own.Hand.gameObject;
@@ -133,7 +133,8 @@ public static class SwingingWeapons
         rb.isBullet = true;
         go.AddComponent<CircleCollider2D>().radius = radius;
         PortalTag(go, side, Vector2.Zero);
-        PowerPieces.Stream(go, side.SideColour, side.SideColour.WithAlpha(0), lifetime: 0.2f, speed: 0.3f, size: radius * 0.5f, rate: 40, spread: 180);
+        // Drawn over, not added: added to a pale sky the red side's yellow comes out white.
+        PowerPieces.Stream(go, side.SideColour, side.SideColour.WithAlpha(0), lifetime: 0.2f, speed: 0.3f, size: radius * 0.5f, rate: 40, spread: 180).additive = false;
         WeaponBuilder.Hit(go, side, hit);
         return go;
     }

@@ -51,7 +51,7 @@ public static class SwordWeapons
         line.endColor = side.SideColour.WithAlpha(0);
         line.sortingLayer = SortingLayers.Weapons;
         line.sortingOrder = -1;
-        line.additive = true;
+        line.additive = false;
         line.enabled = false;
         var trail = at.AddComponent<BladeTrail>();
         trail.line = line;
@@ -105,6 +105,8 @@ public static class SwordWeapons
         flame.emissionRate = WeaponsTuning.JetRate;
         flame.spreadDegrees = 14;
         flame.playOnAwake = true;
+        // Drawn over, not added: added to a pale sky the red side's yellow comes out white.
+        flame.additive = false;
         jet.SetActive(false);
         return jet;
     }
