@@ -1016,9 +1016,10 @@ public sealed class PhysicsWorld
     RaycastHit2D? rayBest;
 
     /// Whether a solid collider of `rb` touches a solid collider on a layer in `layerMask` now (after the last step).
+    /// A body of another world touches nothing here.
     public bool IsTouchingLayers(Rigidbody2D rb, int layerMask)
     {
-        if (rb.body is not { Enabled: true } b) return false;
+        if (rb.body is not { Enabled: true } b || b.World != world) return false;
         for (var edge = b.ContactList; edge != null; edge = edge.Next)
         {
             var c = edge.Contact;

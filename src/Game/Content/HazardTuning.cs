@@ -64,8 +64,9 @@ public static class HazardTuning
     public const float TrainFar = 110f, TrainSpeed = 25f;
     public const int TrainPause = 400, LowerTrainDelay = 150;
     public static readonly Vector2 TrainSize = new(16f, 2f);
-    /// The lower track's height, below the arena's walking surface. Units: world units.
-    public const float LowerTrackY = -6.5f;
+    /// The lower track's height, under the deck and above the arena's ring-out floor, so a fighter who drops off
+    /// may land on a passing train. Units: world units.
+    public const float LowerTrackY = -3.1f;
     public static readonly Color TrainBody = new(0.75f, 0.18f, 0.16f), TrainRoof = new(0.9f, 0.88f, 0.82f), TrainWindow = new(0.2f, 0.28f, 0.38f);
 
     // ---- moving props ----

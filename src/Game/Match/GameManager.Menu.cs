@@ -330,7 +330,8 @@ public partial class GameManager
 
     void Play(AudioClip? clip, float scale)
     {
-        source ??= Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
+        // A source that went with its scene is as good as none: the new scene's camera brings one.
+        if (source is null || source.gameObject.scene is not { isLoaded: true }) source = Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         if (clip != null) source?.PlayOneShot(clip, scale);
     }
 

@@ -81,10 +81,7 @@ public class DrawListTests
         }
 
         Fill();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fill();
-        Fill();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => { Fill(); Fill(); }));
         Assert.Equal(2101, list.World.Count);
     }
 

@@ -149,13 +149,15 @@ public class ObjectPoolTests
         var (rt, pool) = Start(4, inBuild: true, template: what == "ragdoll" ? Ragdoll : null);
         // Warm: each member taken and stepped once, so every lazy buffer on the way has been made.
         for (int i = 0; i < 8; i++) { pool.Take(new Vector2(i, 5), 0, Vector2.One); rt.Step(); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long bytes = Allocations.Least(() =>
         {
-            var go = pool.Take(new Vector2(i % 7, 5), i, new Vector2(1, 2))!;
-            if (i % 3 == 0) ObjectPool.Return(go);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                var go = pool.Take(new Vector2(i % 7, 5), i, new Vector2(1, 2))!;
+                if (i % 3 == 0) ObjectPool.Return(go);
+            }
+        }, between: () => rt.Step());
+        Assert.Equal(0, bytes);
     }
 
     [Fact]

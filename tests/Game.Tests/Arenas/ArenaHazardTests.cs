@@ -61,6 +61,19 @@ public class ArenaHazardTests
         }
     }
 
+    [Fact]
+    public void A_field_gives_a_caught_fighter_its_touch_back_at_its_arenas_own_ring_out_floor()
+    {
+        foreach (var (template, rows) in ArenaHazards.Table.Where(p => p.Value.Any(h => h.Kind == HazardKind.Field)))
+        {
+            var root = Built(template);
+            var floor = root.transform.Find(ArenaPieces.RingOutFloorName(template))!.gameObject;
+            float top = floor.transform.position.Y + floor.GetComponent<BoxCollider2D>()!.size.Y / 2;
+            // Between the floor's top and the arena's lowest piece: only the floor can meet the part there.
+            Assert.All(root.GetComponentsInChildren<electricity>(includeInactive: true), f => Assert.InRange(f.RingOutTop, top, top + ArenaPieces.RingOutGap));
+        }
+    }
+
     public static TheoryData<int> HazardArenas()
     {
         var data = new TheoryData<int>();

@@ -13,7 +13,7 @@ namespace Limbclash.Game.Tests.Feel;
 [Collection(GameStateCollection.Name)]
 public class FightTextsTests
 {
-    static HeadlessHost Fight(MatchMode mode, ISettingsStore? settings = null, bool drawn = true)
+    static HeadlessHost Fight(MatchMode mode, MemorySettingsStore? settings = null, bool drawn = true)
     {
         settings ??= new MemorySettingsStore();
         settings.SetString(SettingsKeys.Lang, "en");

@@ -22,7 +22,7 @@ public class AccessoryTests
 
     /// The menu's accessory part: the game state, a camera with its source, both sides' previews with their
     /// locks, and the skin manager, run past its first derivation and lock refresh.
-    static Menu OpenMenu(ISettingsStore store, int? storedMask = null)
+    static Menu OpenMenu(MemorySettingsStore store, int? storedMask = null)
     {
         if (storedMask is int m) store.SetInt(SettingsKeys.Skin, m);
         var host = Host(store);
@@ -89,7 +89,7 @@ public class AccessoryTests
         store.SetFloat(SettingsKeys.HighScore, 5.5f);
         var menu = OpenMenu(store);
         Assert.Equal(GameManager.SurvivalSkinGrant, menu.State.SkinNumber);
-        Assert.Equal(MaskOf(new[] { 0 }.Concat(Enumerable.Range(13, 10))), GameManager.SurvivalSkinGrant);
+        Assert.Equal(GameManager.SurvivalSkinGrant, MaskOf(new[] { 0 }.Concat(Enumerable.Range(13, 10))));
         Assert.False(store.HasKey(SettingsKeys.Skin));
         Assert.True(menu.Blue.Previews.Single(p => p.UnlockNum == 13).Accessible);
     }

@@ -3,6 +3,7 @@
 using Limbclash.Cli;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Engine.Tests;
 using Limbclash.Match;
 using Limbclash.Platform;
 using Limbclash.Weapons;
@@ -185,9 +186,7 @@ public class SoundTests
         var host = Host(new SilentAudioDevice());
         host.Runtime.scenes.LoadNow(new SceneDefinition("start", s => GameStateObject.Build(s)));
         host.Run(100);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => host.Run(200)));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class GadgetTests
         public Portal PortalB => B.GetComponent<Portal>()!;
 
         /// Both portals switched on and held still where a test wants them.
-        public void Place(GameObject portal, Vector2 at)
+        public static void Place(GameObject portal, Vector2 at)
         {
             portal.transform.position = new Vector3(at, 0);
             portal.SetActive(true);
@@ -60,8 +60,8 @@ public class GadgetTests
     public void A_marked_object_leaves_the_twin_within_a_step_with_its_speed_and_is_not_sent_back()
     {
         var p = new Portals();
-        p.Place(p.A, new Vector2(0, 30));
-        p.Place(p.B, new Vector2(-10, 40));
+        Portals.Place(p.A, new Vector2(0, 30));
+        Portals.Place(p.B, new Vector2(-10, 40));
         var ball = p.Arms.Runtime.scenes.GetActiveScene().Create("marked ball").At(-3, 30);
         ball.layer = FightLayers.BluePower;
         var rb = ball.AddComponent<Rigidbody2D>();
@@ -93,9 +93,9 @@ public class GadgetTests
         var torso = p.Arms.Kit.Red.Own.Torso;
         var target = new Vector2(-2, 1.5f);
         var before = p.RedBodies.ToDictionary(b => b, b => b.position);
-        p.Place(p.B, target);
+        Portals.Place(p.B, target);
         p.PortalA.timeToDesactive = 3;                     // its life runs out while it carries
-        p.Place(p.A, torso.position);
+        Portals.Place(p.A, torso.position);
         p.Arms.Step();
         Assert.Equal(1, p.PortalA.Teleports);
         Assert.Equal(Portal.FighterLock, p.PortalB.TimeRecup);
@@ -123,7 +123,7 @@ public class GadgetTests
         var p = new Portals();
         var torso = p.Arms.Kit.Red.Own.Torso;
         var at = torso.position;
-        p.Place(p.A, at);
+        Portals.Place(p.A, at);
         p.Arms.Step(3);
         Assert.Equal(0, p.PortalA.Teleports);
         Assert.True(p.PortalA.PortalFermer!.activeSelf);
@@ -138,8 +138,8 @@ public class GadgetTests
     {
         var p = new Portals();
         var torso = p.Arms.Kit.Red.Own.Torso;
-        p.Place(p.B, new Vector2(x, y));
-        p.Place(p.A, torso.position);
+        Portals.Place(p.B, new Vector2(x, y));
+        Portals.Place(p.A, torso.position);
         p.Arms.Step(2);
         Assert.Equal(carried ? 1 : 0, p.PortalA.Teleports);
         if (!carried) return;
@@ -153,8 +153,8 @@ public class GadgetTests
     {
         var p = new Portals();
         var torso = p.Arms.Kit.Red.Own.Torso;
-        p.Place(p.B, new Vector2(-2, 1.5f));
-        p.Place(p.A, torso.position);
+        Portals.Place(p.B, new Vector2(-2, 1.5f));
+        Portals.Place(p.A, torso.position);
         p.Arms.Step();
         p.Arms.Kit.EndMessage.GetComponent<SpriteRenderer>()!.enabled = true;
         p.Arms.Step(Portal.CarrySteps);
