@@ -15,5 +15,6 @@ public static class GameScenes
         HealthScene.Definition,
         new("practice", PracticeScene.Build),
         PrepareScene.Definition,
+        WeaponPictureSheet.Definition,
     ];
 }

@@ -28,8 +28,11 @@ public sealed class BladeTrail : Component
     {
         if (!Runtime.drawn || line is null) return;
         var tip = transform.position;
-        float speed = primed ? Vector3.Distance(tip, points[0]) / Time.fixedDeltaTime : 0;
+        float step = primed ? Vector3.Distance(tip, points[0]) : 0;
+        float speed = step / Time.fixedDeltaTime;
         primed = true;
+        // A jump no swing makes (a teleport, a slice): the trail starts afresh where the blade now is.
+        if (step > FeelTuning.TrailBreak) live = 0;
         for (int i = points.Length - 1; i > 0; i--) points[i] = points[i - 1];
         points[0] = tip;
         // Fast, the trail grows a point a step; slow, it shrinks away a point a step.

@@ -42,6 +42,8 @@ public static class FeelTuning
     /// Points of the trail, one per step: how far back it reaches. Units: fixed steps.
     public const int TrailPoints = 8;
     public const float TrailWidth = 0.22f;
+    /// A tip that moves further than this in one step has jumped, not swung: its trail starts again. Units: world units.
+    public const float TrailBreak = 2f;
     /// Opacity at the tip; the trail fades to nothing at its tail.
     public const float TrailAlpha = 0.55f;
 

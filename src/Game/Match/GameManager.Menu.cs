@@ -48,8 +48,10 @@ public partial class GameManager
         var point = new Vector2(world.X, world.Y);
         var hit = Physics2D.OverlapPoint(point, 1 << FightLayers.Buttons) ?? Physics2D.OverlapPoint(point);
         if (hit is null) return;
-        touches++;
         var o = hit.gameObject;
+        // The consent question is modal: while it is up, only its answers take a touch.
+        if (Find(ObjectNames.ConsentPanel) is { activeInHierarchy: true } question && !IsUnder(o, question)) return;
+        touches++;
         string name = o.name, tag = o.tag;
 
         if (name is ObjectNames.BlueLock or ObjectNames.RedLock) TouchLock(name == ObjectNames.BlueLock);
@@ -428,6 +430,12 @@ public partial class GameManager
             if (accessory == 1) sprite.color = bodyColour;
             sprite.enabled = true;
         }
+    }
+
+    static bool IsUnder(GameObject o, GameObject root)
+    {
+        for (var t = o.transform; t != null; t = t.parent) if (t.gameObject == root) return true;
+        return false;
     }
 
     static void ShowPicture(Component picture, bool shown)

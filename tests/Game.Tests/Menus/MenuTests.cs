@@ -255,6 +255,9 @@ public class MenuTests
         Tap(menu, ObjectNames.PrivacyButton);
         var panel = menu.Runtime.Find(ObjectNames.ConsentPanel)!;
         Assert.True(panel.activeSelf);
+        // The question is modal: a mode button behind it takes no touch.
+        Tap(menu, ObjectNames.Survival);
+        Assert.False(s.CharCustomize);
         Tap(menu, ObjectNames.RefuseGdpr);
         Assert.Equal((false, 0, 1), (panel.activeSelf, menu.Runtime.settings.GetInt(SettingsKeys.PersoAd), menu.Runtime.settings.GetInt(SettingsKeys.Eu)));
     }

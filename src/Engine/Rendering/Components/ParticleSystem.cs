@@ -33,6 +33,8 @@ public sealed class ParticleSystem : Component
     public int maxParticles = 200;
     public int sortingLayer = SortingLayers.Effects;
     public bool additive = true;
+    /// Particles made room for when the emitter is copied, at set-up, so a burst during play allocates nothing.
+    public int startCapacity;
 
     readonly List<Particle> particles = new();
     float emitDebt;
@@ -106,6 +108,7 @@ public sealed class ParticleSystem : Component
     protected internal override void OnCopied()
     {
         particles.Clear();
+        if (particles.Capacity < startCapacity) particles.Capacity = Math.Min(startCapacity, maxParticles);
         emitDebt = 0;
         playing = false;
     }

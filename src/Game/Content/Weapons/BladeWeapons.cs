@@ -38,6 +38,7 @@ public static class BladeWeapons
         k.symboleUlt = WeaponBuilder.ReadyIndicator(go, side, new Vector2(-0.48f, 0), 0.1f);
         k.fire = Flames(go, side);
         WeaponBuilder.Hit(go, side, BladesTuning.KatanaHit);
+        SwordWeapons.Trail(go, side, BladesTuning.KatanaTip);
         return WeaponParts.Of(go);
     }
 
@@ -95,6 +96,7 @@ public static class BladeWeapons
         sensor.isTrigger = true;
 
         var axe = WeaponBuilder.Controller<Hache>(go, side, SoundRecipes.Rumble);
+        axe.PowerAbilityLeap = new AudioClip(SoundRecipes.Jump.Name, SoundRecipes.Jump);
         axe.maniment = BladesTuning.AxeManiment;
         axe.isBlue = side.IsBlue;
         axe.Bras = side.Own.Forearm;
@@ -333,6 +335,7 @@ public static class BladeWeapons
         knife.IsBlue = side.IsBlue;
         knife.TraceKnife = Trace(go, side);
         knife.SliceKnife = Slice(side);
+        SwordWeapons.Trail(go, side, BladesTuning.DaggerTip);
         // The knock-back around the tip measures its own reach: its circle holds the size and touches nothing.
         var knock = WeaponBuilder.Child(go, go.name + " knock", new Vector2(tip - 0.3f, 0));
         knife.KnockBackTaille = knock.AddComponent<CircleCollider2D>();

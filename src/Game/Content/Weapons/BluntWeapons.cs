@@ -531,7 +531,7 @@ public static class BluntWeapons
         art.Detail(new BoxShape(new Vector2(0.34f, 0.09f), 0.04f, new Vector2(-0.01f, 0)), WeaponArt.Wood);
         WeaponBuilder.Draw(go, art, "two-player sword");
 
-        var sword = WeaponBuilder.Controller<EpeDoublePlayer>(go, side);
+        var sword = WeaponBuilder.Controller<EpeDoublePlayer>(go, side, SoundRecipes.Swing);
         SwordWeapons.Dash(sword, go, side, rb, BluntTuning.TwoPlayerDashSpeed);
         // It pushes no legs: it carries itself.
         sword.Jambe1 = sword.Jambe2 = null;

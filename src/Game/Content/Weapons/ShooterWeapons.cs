@@ -133,6 +133,7 @@ public static class ShooterWeapons
         line.sortingOrder = 4;
 
         var bow = WeaponBuilder.Controller<Arc>(go, side, SoundRecipes.BowDraw);
+        bow.PowerAbilityGhost = Clip(SoundRecipes.Warp);
         bow.isBlue = side.IsBlue;
         bow.gunsprite = ready;
         bow.maniment = ShootersTuning.BowManiment;

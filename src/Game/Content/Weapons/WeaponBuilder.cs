@@ -163,7 +163,9 @@ public static class WeaponBuilder
         ps.emissionRate = 0;
         ps.loop = false;
         ps.gravityModifier = 0.5f;
-        go.AddComponent<SparkBurst>().count = WeaponsTuning.SparkParticles;
+        // Room for the hardest hit's burst from the first: the burst of each hit then never grows the list.
+        ps.maxParticles = ps.startCapacity = Feel.FeelTuning.SparksMax;
+        go.AddComponent<SparkBurst>().count = Feel.FeelTuning.SparksMax;
         go.AddComponent<DestroyInTime>().timeToDesactive = WeaponsTuning.SparkSteps;
         s.Add(go);
         return go;

@@ -25,6 +25,8 @@ public sealed class Hache : CooldownWeapon
     public Rigidbody2D? Corps;
     /// The rock of the current power has been raised.
     public bool Impact;
+    /// The leap's whoosh, heard as the power fires; the frame's `PowerAbility` is the rock's rumble as it lands.
+    public AudioClip? PowerAbilityLeap;
 
     /// Units: fixed steps.
     public const int CooldownSteps = 270;
@@ -66,6 +68,7 @@ public sealed class Hache : CooldownWeapon
             gameObject.layer = gameObject.layer == FightLayers.BlueWeapon ? FightLayers.BluePower : FightLayers.RedPower;
             if (Corps != null) Corps.constraints |= RigidbodyConstraints2D.FreezeRotation;
             Impact = false;
+            Play(PowerAbilityLeap);
         }
 
         float dt = Time.fixedDeltaTime;

@@ -33,6 +33,8 @@ public sealed class Arc : WeaponController
     public GameObject? Corps;
     /// Power impulse per unit of `Power`.
     public float dash;
+    /// The ghost dash's whoosh; the frame's `PowerAbility` is the draw of each arrow.
+    public AudioClip? PowerAbilityGhost;
     public Vector2 direction;
     public Vector2 Power;
     /// Fixed steps until the bow can draw again; an arrow sets it.
@@ -107,6 +109,7 @@ public sealed class Arc : WeaponController
             Paint(Color.black, gunsprite);
             ghost.Begin(PlayerParent, GhostAlpha);
             body?.AddForce(Power * dash, ForceMode2D.Impulse);
+            Play(PowerAbilityGhost);
         }
 
         if (timeFirsAtt > WarmUpSteps && direction != Vector2.Zero)
