@@ -19,7 +19,7 @@ public sealed class BoxCollider2D : Collider2D
             PhysicsWorld.CheckPositive(value.X, nameof(size));
             PhysicsWorld.CheckPositive(value.Y, nameof(size));
             sizeValue = value;
-            Rebuild();
+            if (fixture != null) owner?.runtime?.physics.Resize(this);
         }
     }
 

@@ -336,6 +336,8 @@ public sealed class PhysicsWorld
     static bool ResizeInPlace(Collider2D c)
     {
         var scale = c.transform.lossyScale;
+        if (c is BoxCollider2D box) return ResizeBoxInPlace(box, scale);
+        if (c is PolygonCollider2D polygon) return RescalePolygonInPlace(polygon, scale);
         if (c is not CircleCollider2D circle || c.ownStaticBody is null || c.fixture?.Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape shape
             || scale.X == 0 || scale.Y == 0)
             return false;
@@ -351,7 +353,64 @@ public sealed class PhysicsWorld
         return true;
     }
 
-    /// A collider whose size changed: a circle of its own resizes in place, anything else is rebuilt.
+    /// A box on a static body of its own that grows or shrinks (a crumbling block, a rising rock) moves its four
+    /// corners in place: its edges keep their directions, so the normals stand, and a static body needs no mass.
+    /// A box that flips or flattens is rebuilt.
+    static bool ResizeBoxInPlace(BoxCollider2D box, Vector3 scale)
+    {
+        var built = box.builtScale;
+        if (box.ownStaticBody is null || box.fixture?.Shape is not nkast.Aether.Physics2D.Collision.Shapes.PolygonShape shape
+            || shape.Vertices.Count != 4 || scale.X == 0 || scale.Y == 0
+            || MathF.Sign(scale.X) != MathF.Sign(built.X) || MathF.Sign(scale.Y) != MathF.Sign(built.Y))
+            return false;
+        float hw = MathF.Max(MathF.Abs(box.size.X * scale.X) / 2, 0.001f);
+        float hh = MathF.Max(MathF.Abs(box.size.Y * scale.Y) / 2, 0.001f);
+        var o = box.offset * new Vector2(scale.X, scale.Y);
+        // Aether may have reordered the corners when it built the shape: each keeps its side of the old centre.
+        var v = shape.Vertices;
+        float cx = (v[0].X + v[1].X + v[2].X + v[3].X) / 4, cy = (v[0].Y + v[1].Y + v[2].Y + v[3].Y) / 4;
+        for (int i = 0; i < 4; i++)
+            v[i] = new AVec(o.X + (v[i].X > cx ? hw : -hw), o.Y + (v[i].Y > cy ? hh : -hh));
+        box.builtScale = scale;
+        box.sweepProxyOf = null;
+        var b = box.ownStaticBody;
+        b.SetTransform(b.Position, b.Rotation);
+        return true;
+    }
+
+    /// An outline on a static body of its own whose object is scaled (a growing rock) scales its pieces' corners
+    /// in place and turns their normals to the new edges; a scale that flips or flattens it rebuilds it.
+    static bool RescalePolygonInPlace(PolygonCollider2D c, Vector3 scale)
+    {
+        var built = c.builtScale;
+        if (c.ownStaticBody is null || c.fixture is null || scale.X == 0 || scale.Y == 0 || built.X == 0 || built.Y == 0
+            || MathF.Sign(scale.X) != MathF.Sign(built.X) || MathF.Sign(scale.Y) != MathF.Sign(built.Y))
+            return false;
+        float kx = scale.X / built.X, ky = scale.Y / built.Y;
+        for (int i = 0; i < c.FixtureCount; i++)
+        {
+            if (c.FixtureAt(i).Shape is not nkast.Aether.Physics2D.Collision.Shapes.PolygonShape shape) return false;
+            var v = shape.Vertices;
+            var n = shape.Normals;
+            for (int k = 0; k < v.Count; k++) v[k] = new AVec(v[k].X * kx, v[k].Y * ky);
+            for (int k = 0; k < v.Count; k++)
+            {
+                var a = v[k];
+                var b = v[(k + 1) % v.Count];
+                float ex = b.X - a.X, ey = b.Y - a.Y, length = MathF.Sqrt(ex * ex + ey * ey);
+                // The corners stay apart: the scale is above zero on both axes.
+                n[k] = new AVec(ey / length, -ex / length);
+            }
+        }
+        c.builtScale = scale;
+        c.sweepProxyOf = null;
+        var body = c.ownStaticBody;
+        body.SetTransform(body.Position, body.Rotation);
+        return true;
+    }
+
+    /// A collider whose size changed: a circle, a box or an outline of its own resizes in place, anything else is
+    /// rebuilt.
     internal void Resize(Collider2D c)
     {
         if (!ResizeInPlace(c)) RebuildCollider(c);

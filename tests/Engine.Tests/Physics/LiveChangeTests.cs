@@ -81,4 +81,67 @@ public class LiveChangeTests
             Assert.False(area.OverlapPoint(new Vector2(r + 0.05f, 0)), $"radius {r}: past the rim is inside");
         }
     }
+
+    [Fact]
+    public void A_standing_box_that_shrinks_every_step_holds_up_what_it_still_covers_and_allocates_nothing()
+    {
+        BoxCollider2D? slab = null;
+        Rigidbody2D? ball = null;
+        var rt = TestGame.Start(s =>
+        {
+            var go = s.Create("slab").At(0, 0);
+            slab = go.AddComponent<BoxCollider2D>();
+            slab.size = new Vector2(4, 1);
+            slab.offset = new Vector2(0.5f, 0);
+            var b = s.Create("ball").At(0.5f, 1);
+            ball = b.AddComponent<Rigidbody2D>();
+            b.AddComponent<CircleCollider2D>().radius = 0.25f;
+        });
+        rt.Step(30);
+        float settled = ball!.position.Y;
+        long bytes = 0;
+        for (int i = 0; i < 40; i++)
+        {
+            float k = 1 - i * 0.01f;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            slab!.transform.localScale = new Vector3(k, k, 1);
+            rt.Step();
+            if (i > 5) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            // The edges move with the scale, the offset too.
+            Assert.True(slab.OverlapPoint(new Vector2(0.5f * k + 2 * k - 0.05f, 0)), $"scale {k}: the right edge is outside");
+            Assert.False(slab.OverlapPoint(new Vector2(0.5f * k + 2 * k + 0.05f, 0)), $"scale {k}: past the right edge is inside");
+        }
+        // The ball rides down with the slab's top, which sank by half the lost height.
+        Assert.Equal(settled - 0.5f * 0.39f, ball.position.Y, 1);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void A_standing_outline_that_grows_keeps_its_shape_at_the_new_scale_and_allocates_nothing()
+    {
+        PolygonCollider2D? rock = null;
+        var rt = TestGame.Start(s =>
+        {
+            var go = s.Create("rock").At(0, 0);
+            go.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+            rock = go.AddComponent<PolygonCollider2D>();
+            // An L: concave, so it stands as two pieces.
+            rock.points = new[] { new Vector2(0, 0), new Vector2(2, 0), new Vector2(2, 1), new Vector2(1, 1), new Vector2(1, 2), new Vector2(0, 2) };
+        });
+        rt.Step(3);
+        long bytes = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            float sx = 0.5f + i * 0.05f, sy = 0.5f + i * 0.08f;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rock!.transform.localScale = new Vector3(sx, sy, 1);
+            rt.Step();
+            if (i > 3) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(rock.OverlapPoint(new Vector2(1.9f * sx, 0.5f * sy)), $"scale {sx},{sy}: the foot is outside");
+            Assert.True(rock.OverlapPoint(new Vector2(0.5f * sx, 1.9f * sy)), $"scale {sx},{sy}: the upright is outside");
+            Assert.False(rock.OverlapPoint(new Vector2(1.5f * sx, 1.5f * sy)), $"scale {sx},{sy}: the notch is inside");
+            Assert.False(rock.OverlapPoint(new Vector2(2.1f * sx, 0.5f * sy)), $"scale {sx},{sy}: past the foot is inside");
+        }
+        Assert.Equal(0, bytes);
+    }
 }
