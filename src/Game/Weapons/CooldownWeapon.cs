@@ -19,6 +19,16 @@ public abstract class CooldownWeapon : WeaponController
         Cooldown--;
     }
 
+    /// The opening most steered weapons share: the counts, the push on `target` along last step's direction, then
+    /// this step's direction, and the power direction kept as the last one that was not zero.
+    protected void OpenStep(Rigidbody2D? target, ref Vector2 direction, ref Vector2 power, float gain)
+    {
+        CountSteps();
+        Steer(target, direction, gain);
+        direction = Normalise(SteeringVector());
+        if (direction != Vector2.Zero) power = direction;
+    }
+
     /// While the power is ready: reads the gesture and shows the side colour. A cooling indicator is left alone.
     /// The same for a weapon with one indicator; called every step, so it takes no argument array.
     protected void WhileReady(Vector2 direction, bool isBlue, SpriteRenderer? indicator)

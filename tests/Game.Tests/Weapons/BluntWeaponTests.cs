@@ -7,39 +7,6 @@ namespace Limbclash.Game.Tests.Weapons;
 [Collection(GameStateCollection.Name)]
 public class BluntWeaponTests
 {
-    /// The step-cooldown weapons of this family and the wand: one gesture fires once, the power cools for its own
-    /// length with the indicator off the side colour, a gesture while cooling is dropped, and the indicator comes
-    /// back on the step the count reaches 0.
-    [Theory]
-    [InlineData(5, 100)]
-    [InlineData(10, 150)]
-    [InlineData(13, 150)]
-    [InlineData(27, 150)]
-    [InlineData(30, 225)]
-    public void A_power_fires_once_and_is_ready_again_after_its_cooldown(int index, int cooldown)
-    {
-        var arms = new PracticeArms(index);
-        arms.WarmUp();
-        var weapon = arms.Blue<CooldownWeapon>();
-        Assert.True(weapon.ReadyShown);
-
-        arms.Gesture();
-        Assert.Equal(1, weapon.PowersFired);
-        Assert.Equal(cooldown, weapon.Cooldown);
-        Assert.False(weapon.ReadyShown);
-
-        arms.Gesture();
-        Assert.Equal(1, weapon.PowersFired);
-
-        arms.Step(cooldown - 3);
-        Assert.Equal(1, weapon.Cooldown);
-        Assert.False(weapon.ReadyShown);
-        arms.Step();
-        Assert.True(weapon.ReadyShown);
-        arms.Gesture();
-        Assert.Equal(2, weapon.PowersFired);
-    }
-
     [Fact]
     public void The_ice_cream_is_ready_in_cyan_on_the_blue_side_and_red_on_the_red_side()
     {

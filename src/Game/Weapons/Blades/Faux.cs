@@ -44,10 +44,7 @@ public sealed class Faux : CooldownWeapon
 
     protected override void FixedUpdate()
     {
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
         WhileReady(direction, isBlue, symboleUlt);
 
         if (FirePower(CooldownSteps, Color.black, symboleUlt))

@@ -39,10 +39,7 @@ public sealed class katana : CooldownWeapon
 
     protected override void FixedUpdate()
     {
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
         WhileReady(direction, isBlue, symboleUlt);
 
         if (FireCooldown > 0)

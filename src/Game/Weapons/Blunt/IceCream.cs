@@ -36,10 +36,7 @@ public sealed class IceCream : CooldownWeapon
 
     protected override void FixedUpdate()
     {
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
         if (PowerReady)
         {
             PowerGesture(direction);

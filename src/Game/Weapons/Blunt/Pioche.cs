@@ -48,10 +48,7 @@ public sealed class Pioche : CooldownWeapon
 
     protected override void FixedUpdate()
     {
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
         if (PowerReady)
         {
             // The loaded power changes only on the step the cooldown runs out after a power.

@@ -78,10 +78,7 @@ public sealed class InfinityGauntlet : CooldownWeapon
         if (ImageReflet != null)
             ImageReflet.color = Cooldown < 0 && ImageCrystale != null ? ImageCrystale.color.WithAlpha(ReflectionOpacity) : Color.clear;
 
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
         if (PowerReady)
         {
             PowerGesture(direction);

@@ -64,10 +64,7 @@ public sealed class lightsab : CooldownWeapon
     {
         if (DoubleActive && rb != null) rb.AddForceAtPosition(direction * DoubleImpulse * Time.fixedDeltaTime, rb.position, ForceMode2D.Impulse);
 
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
         if (PowerReady) PowerGesture(direction);
 
         if (MainSabre && Cooldown == 1 && forceEclairPower?.GetComponent<BoxCollider2D>() is { } discharge) discharge.enabled = false;

@@ -56,10 +56,7 @@ public sealed class Shuriken : CooldownWeapon
 
     protected override void FixedUpdate()
     {
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
 
         if (Cooldown == 0)
         {

@@ -59,10 +59,7 @@ public sealed class Baguette : CooldownWeapon
 
     protected override void FixedUpdate()
     {
-        CountSteps();
-        Steer(rb, direction, maniment);
-        direction = Normalise(SteeringVector());
-        if (direction != Vector2.Zero) Power = direction;
+        OpenStep(rb, ref direction, ref Power, maniment);
         if (PowerReady)
         {
             PowerGesture(direction);
