@@ -130,6 +130,9 @@ public static class MenuScene
 
     // ---- selection screen ----
 
+    /// Heights in a side panel: the heading, the figure's centre, the outline hint. Units: world units.
+    const float HeadingY = 3.4f, FigureY = 0.74f, OutlineHintY = -0.95f;
+
     static void SidePanel(GameObject cam, bool red)
     {
         var panel = Panel(cam, red ? ObjectNames.PanelRight : ObjectNames.PanelLeft, red ? RightColumn : LeftColumn);
@@ -139,19 +142,20 @@ public static class MenuScene
 
         if (red)
         {
-            var heading = Text(panel, ObjectNames.TextPlayer2, new Vector2(-0.3f, 3.3f), 0.5f, Color.white, null);
+            var heading = Text(panel, ObjectNames.TextPlayer2, new Vector2(-0.3f, HeadingY), 0.5f, Color.white, null);
             heading.text = LocalizationManager.PlayerTwoChinese;
             // The computer level goes up by one at each press: a round "+" under the label.
-            var level = new GameObject(ObjectNames.AiLevel).Under(panel).At(1.75f, 3.3f);
+            var level = new GameObject(ObjectNames.AiLevel).Under(panel).At(1.75f, HeadingY);
             Draw(level, MenuArt.PlusSprite, 3);
             Tap(level, new Vector2(0.8f, 0.8f));
             level.GetComponent<Collider2D>()!.enabled = false;
             level.GetComponent<SpriteRenderer>()!.enabled = false;
         }
-        else Text(panel, "Text Player1", new Vector2(0, 3.3f), 0.5f, Color.white, "menu.player1");
+        else Text(panel, "Text Player1", new Vector2(0, HeadingY), 0.5f, Color.white, "menu.player1");
 
-        // The figure: its outline (the outline option's sprite and tap area) behind the body in its colour.
-        var figureAt = new Vector2(0, 0.95f);
+        // The figure: its outline (the outline option's sprite and tap area) behind the body in its colour. It
+        // stands low enough that the tallest accessory (the top hat) and the lock stay under the heading.
+        var figureAt = new Vector2(0, FigureY);
         var outline = new GameObject(red ? ObjectNames.OutlineRed : ObjectNames.OutlineBlue).Under(panel).At(figureAt.X, figureAt.Y);
         outline.transform.localScale = new Vector3(FigureScale, FigureScale, 1);
         var outlineSprite = Draw(outline, MenuArt.StickmanOutline, 2);
@@ -165,7 +169,7 @@ public static class MenuScene
         var bodySprite = Draw(body, MenuArt.Stickman, 3);
         bodySprite.flipX = red;
         bodySprite.color = Palette.Colours[red ? Palette.DefaultRed : Palette.DefaultBlue];
-        Text(panel, "Outline hint", figureAt + new Vector2(0, -1.9f), 0.26f, new Color(1, 1, 1, 0.6f), "menu.outline");
+        Text(panel, "Outline hint", new Vector2(0, OutlineHintY), 0.26f, new Color(1, 1, 1, 0.6f), "menu.outline");
 
         // The accessory previews sit on the head, the torso pieces on the upper torso.
         float f = red ? -1 : 1;
