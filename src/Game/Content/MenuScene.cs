@@ -130,6 +130,9 @@ public static class MenuScene
 
     // ---- selection screen ----
 
+    /// The add-a-player button's height, under Go. Units: world units.
+    const float AddPlayerY = -3.85f;
+
     /// Heights in a side panel: the heading, the figure's centre, the outline hint. Units: world units.
     const float HeadingY = 3.4f, FigureY = 0.74f, OutlineHintY = -0.95f;
 
@@ -263,13 +266,14 @@ public static class MenuScene
         label.sortingOrder = 4;
     }
 
-    /// Survival's "add a second player" button where the red side would stand, and what shows once one joins.
+    /// Survival's "add a second player" button under Go, and what shows once one joins. It stays up as the way
+    /// back to one player, so it keeps clear of the red side's panel that it opens.
     static void AddPlayerPanel(GameObject cam)
     {
-        var panel = Panel(cam, ObjectNames.PanelRightActivation, RightColumn);
+        var panel = Panel(cam, ObjectNames.PanelRightActivation, Centre);
         panel.SetActive(false);
-        Button(panel, ObjectNames.AddPlayer, new Vector2(0, -4.3f), new Vector2(3.6f, 0.8f), MenuArt.Accent, "menu.addplayer", 0.4f);
-        var joined = new GameObject("Second player joined").Under(panel).At(0, -4.3f);
+        Button(panel, ObjectNames.AddPlayer, new Vector2(0, AddPlayerY), new Vector2(3.6f, 0.8f), MenuArt.Accent, "menu.addplayer", 0.4f);
+        var joined = new GameObject("Second player joined").Under(panel).At(0, AddPlayerY);
         joined.AddComponent<skip>();
         var joinedText = Text(joined, "Second player joined label", new Vector2(-2.4f, 0), 0.34f, MenuArt.Yellow, null);
         joinedText.text = "2P";
