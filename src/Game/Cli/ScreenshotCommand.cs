@@ -24,7 +24,7 @@ public static class ScreenshotCommand
     /// Writes the picture and prints its full path. Exit codes: 0 written, 1 no window or not written, 2 no display.
     public static int Run(Options o, TextWriter stdout, TextWriter stderr)
     {
-        var scene = WindowCommands.SceneName(o);
+        var scene = WindowCommands.ShotSceneName(o);
         string path = OutPath(o.Out ?? DefaultOut);
         var choices = MatchChoices.From(o);
         // A picture of survival with a level given shows the computer running the course.
@@ -118,7 +118,7 @@ public static class ScreenshotCommand
         using var sheet = new ContactSheet(arenas.Length, host.Width, host.Height, AccessoryColumns, ArenaDivisor);
         foreach (var e in arenas)
         {
-            (choices with { Map = e.Index }).Open(host.Runtime, WindowCommands.SceneName(o));
+            (choices with { Map = e.Index }).Open(host.Runtime, WindowCommands.ShotSceneName(o));
             host.Run(o.Steps ?? ArenaFrameSteps);
             host.AddTo(sheet, $"{e.Index} Map{e.Template} {e.Name}");
         }

@@ -31,13 +31,20 @@ static class WindowCommands
         return name;
     }
 
+    /// Whether the command line makes a match choice (a mode, weapons, an arena, a level, bars, a hand, accessories).
+    internal static bool MatchChosen(Options o) =>
+        o.Mode is not null || o.Weapons is not null || o.Map is not null || o.MapAll || o.Level is not null
+        || o.HealthBars is not null || o.LeftHanded || o.Accessories is not null;
+
+    /// The scene a picture is taken of: the one named, else the fight when a match choice is made (as `play`
+    /// opens it), else the first scene.
+    public static string ShotSceneName(Options o) => o.Scene is null && MatchChosen(o) ? FightScene.Name : SceneName(o);
+
     /// A plain start passes through the start-up notice, which hands over to the scene it names, with the game
     /// state holding the default choices; a scene or a match choice on the command line opens that directly.
     internal static Action<GameRuntime> Opening(Options o, MatchChoices choices)
     {
-        bool plainStart = o.Scene is null && o.Mode is null && o.Weapons is null && o.Map is null && !o.MapAll
-                          && o.Level is null && o.HealthBars is null && !o.LeftHanded
-                         && o.Accessories is null;
+        bool plainStart = o.Scene is null && !MatchChosen(o);
         if (!plainStart)
         {
             var scene = o.Scene is null ? FightScene.Name : SceneName(o);

@@ -20,14 +20,19 @@ public static class SurvivalHud
     static readonly Vector2 WatchVideoAt = new(-0.2f, -0.2f), ReplayAt = new(0.2f, -0.2f);
     static readonly Vector2 ButtonSize = new(7.5f, 2f);
     static readonly Color WatchColour = new(0.95f, 0.6f, 0.15f), ReplayColour = new(0.25f, 0.6f, 0.9f);
+    /// The plates behind the live score and the best score. Units: world units at the HUD's reference size.
+    static readonly Vector2 ScorePlate = new(5.0f, 2.0f), BestPlate = new(9.4f, 1.5f);
+    static readonly Color HudPlate = new(0.06f, 0.06f, 0.08f, 0.35f);
     static readonly Color Plate = new(0.06f, 0.06f, 0.08f, 0.7f), EndPanelColour = new(0.06f, 0.06f, 0.08f, 0.72f);
 
     public static Parts Build(GameObject camera)
     {
         var root = new GameObject(RootName).Under(camera);
 
-        var score = Text(root, ScoreName, ScoreAt, "0", 2.2f);
-        var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 1.3f);
+        // The live scores float over the course: a faint plate keeps the white figures readable over its pale
+        // platforms.
+        var score = Text(root, ScoreName, ScoreAt, "0", 2.2f, ScorePlate, HudPlate);
+        var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 1.3f, BestPlate, HudPlate);
         Text(root, ObjectNames.FinalScore, FinalScoreAt, "", 2.4f);
         Text(root, ObjectNames.BestFinalScore, BestFinalScoreAt, "", 1.6f);
 
@@ -73,14 +78,14 @@ public static class SurvivalHud
         return go;
     }
 
-    static TextMesh Text(GameObject parent, string name, Vector2 at, string text, float height, Vector2? plate = null)
+    static TextMesh Text(GameObject parent, string name, Vector2 at, string text, float height, Vector2? plate = null, Color? plateColour = null)
     {
         var go = Anchored(parent, name, at);
         if (plate is { } size)
         {
             var back = go.AddComponent<SpriteRenderer>();
             back.sprite = Sprite.Of(name + " plate", new BoxShape(size, 0.4f));
-            back.color = Plate;
+            back.color = plateColour ?? Plate;
             back.sortingLayer = SortingLayers.UI;
         }
         var mesh = go.AddComponent<TextMesh>();

@@ -42,6 +42,20 @@ public class CommandLineTests
         Assert.DoesNotContain('\n', e.Message);
     }
 
+    // A picture with a match choice and no scene is of the fight, as `play` would open it.
+    [Theory]
+    [InlineData("", "sandbox")]
+    [InlineData("--mode survival --level 5", "game")]
+    [InlineData("--map 7", "game")]
+    [InlineData("--map all", "game")]
+    [InlineData("--scene practice --accessories 8,22", "practice")]
+    [InlineData("--scene Menu", "Menu")]
+    public void A_picture_opens_the_fight_when_a_match_choice_is_made_and_no_scene_named(string args, string scene)
+    {
+        var o = Options.Parse(("screenshot " + args).Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(scene, WindowCommands.ShotSceneName(o));
+    }
+
     [Theory]
     [InlineData("3,29", null)]
     [InlineData("30,0", "--accessories takes whole numbers from 0 to 29, not '30'")]
