@@ -15,6 +15,8 @@ public static class GameStateHud
     public static readonly Vector2 HomeAt = new(-0.91f, 0.9f), SoundAt = new(-7.6f / 8.889f, -0.85f), MusicAt = new(-5.05f / 8.889f, -0.85f);
     /// The camera size the pieces are drawn for. Units: world units.
     public const float ReferenceSize = 5f;
+    /// The back button's plate. Units: world units at `ReferenceSize`.
+    public static readonly Vector2 HomePlate = new(1.36f, 0.6f);
 
     static readonly Color PauseBack = new(0.08f, 0.09f, 0.12f, 0.94f), Dim = new(0, 0, 0, 0.5f);
 
@@ -22,11 +24,11 @@ public static class GameStateHud
     {
         var home = Pinned(root, ObjectNames.Home, HomeAt, null);
         home.tag = Tags.Home;
-        Draw(home, MenuArt.PlateSprite("back plate", new Vector2(1.36f, 0.6f), MenuArt.Accent, 0.28f), 50);
+        Draw(home, MenuArt.PlateSprite("back plate", HomePlate, MenuArt.Accent, 0.28f), 50);
         Draw(new GameObject("Back arrow").Under(home).At(-0.45f, 0), new Sprite("back arrow",
             new SpritePart(new PolygonShape(new[] { new Vector2(0.12f, -0.16f), new Vector2(0.12f, 0.16f), new Vector2(-0.14f, 0) }), Color.white, false)), 51);
         Label(home, "Back label", new Vector2(0.12f, 0), 0.28f, "menu.back", 52);
-        Tap(home, new Vector2(1.36f, 0.6f));
+        Tap(home, HomePlate);
         state.home = home;
 
         var soundStop = Pinned(root, ObjectNames.SoundStop, SoundAt, ObjectNames.MenuScene, ObjectNames.SoundButton);

@@ -130,6 +130,12 @@ public static class MenuScene
 
     // ---- selection screen ----
 
+    /// The add-a-player button's height, under Go. Units: world units.
+    const float AddPlayerY = -3.85f;
+
+    /// Heights in a side panel: the heading, the figure's centre, the outline hint. Units: world units.
+    const float HeadingY = 3.4f, FigureY = 0.74f, OutlineHintY = -0.95f;
+
     static void SidePanel(GameObject cam, bool red)
     {
         var panel = Panel(cam, red ? ObjectNames.PanelRight : ObjectNames.PanelLeft, red ? RightColumn : LeftColumn);
@@ -139,19 +145,20 @@ public static class MenuScene
 
         if (red)
         {
-            var heading = Text(panel, ObjectNames.TextPlayer2, new Vector2(-0.3f, 3.3f), 0.5f, Color.white, null);
+            var heading = Text(panel, ObjectNames.TextPlayer2, new Vector2(-0.3f, HeadingY), 0.5f, Color.white, null);
             heading.text = LocalizationManager.PlayerTwoChinese;
             // The computer level goes up by one at each press: a round "+" under the label.
-            var level = new GameObject(ObjectNames.AiLevel).Under(panel).At(1.75f, 3.3f);
+            var level = new GameObject(ObjectNames.AiLevel).Under(panel).At(1.75f, HeadingY);
             Draw(level, MenuArt.PlusSprite, 3);
             Tap(level, new Vector2(0.8f, 0.8f));
             level.GetComponent<Collider2D>()!.enabled = false;
             level.GetComponent<SpriteRenderer>()!.enabled = false;
         }
-        else Text(panel, "Text Player1", new Vector2(0, 3.3f), 0.5f, Color.white, "menu.player1");
+        else Text(panel, "Text Player1", new Vector2(0, HeadingY), 0.5f, Color.white, "menu.player1");
 
-        // The figure: its outline (the outline option's sprite and tap area) behind the body in its colour.
-        var figureAt = new Vector2(0, 0.95f);
+        // The figure: its outline (the outline option's sprite and tap area) behind the body in its colour. It
+        // stands low enough that the tallest accessory (the top hat) and the lock stay under the heading.
+        var figureAt = new Vector2(0, FigureY);
         var outline = new GameObject(red ? ObjectNames.OutlineRed : ObjectNames.OutlineBlue).Under(panel).At(figureAt.X, figureAt.Y);
         outline.transform.localScale = new Vector3(FigureScale, FigureScale, 1);
         var outlineSprite = Draw(outline, MenuArt.StickmanOutline, 2);
@@ -165,7 +172,7 @@ public static class MenuScene
         var bodySprite = Draw(body, MenuArt.Stickman, 3);
         bodySprite.flipX = red;
         bodySprite.color = Palette.Colours[red ? Palette.DefaultRed : Palette.DefaultBlue];
-        Text(panel, "Outline hint", figureAt + new Vector2(0, -1.9f), 0.26f, new Color(1, 1, 1, 0.6f), "menu.outline");
+        Text(panel, "Outline hint", new Vector2(0, OutlineHintY), 0.26f, new Color(1, 1, 1, 0.6f), "menu.outline");
 
         // The accessory previews sit on the head, the torso pieces on the upper torso.
         float f = red ? -1 : 1;
@@ -259,13 +266,14 @@ public static class MenuScene
         label.sortingOrder = 4;
     }
 
-    /// Survival's "add a second player" button where the red side would stand, and what shows once one joins.
+    /// Survival's "add a second player" button under Go, and what shows once one joins. It stays up as the way
+    /// back to one player, so it keeps clear of the red side's panel that it opens.
     static void AddPlayerPanel(GameObject cam)
     {
-        var panel = Panel(cam, ObjectNames.PanelRightActivation, RightColumn);
+        var panel = Panel(cam, ObjectNames.PanelRightActivation, Centre);
         panel.SetActive(false);
-        Button(panel, ObjectNames.AddPlayer, new Vector2(0, -4.3f), new Vector2(3.6f, 0.8f), MenuArt.Accent, "menu.addplayer", 0.4f);
-        var joined = new GameObject("Second player joined").Under(panel).At(0, -4.3f);
+        Button(panel, ObjectNames.AddPlayer, new Vector2(0, AddPlayerY), new Vector2(3.6f, 0.8f), MenuArt.Accent, "menu.addplayer", 0.4f);
+        var joined = new GameObject("Second player joined").Under(panel).At(0, AddPlayerY);
         joined.AddComponent<skip>();
         var joinedText = Text(joined, "Second player joined label", new Vector2(-2.4f, 0), 0.34f, MenuArt.Yellow, null);
         joinedText.text = "2P";

@@ -30,6 +30,13 @@ public static class PublisherButtons
             rt.anchoredPosition = new Vector2(-Margin, -Margin - i * (Size + Gap));
             rt.sizeDelta = new Vector2(Size, Size);
             go.AddComponent<UIImage>().sprite = Icon(kind);
+            // The privacy button's word follows the interface's language.
+            if (kind == BTN.YINSI)
+            {
+                var variants = go.AddComponent<Menus.LanguageSprite>();
+                variants.chinese = PrivacyIcon(HostText.Privacy.zh, ChineseGlyphSize);
+                variants.english = PrivacyIcon(HostText.Privacy.en, EnglishGlyphSize);
+            }
             var click = go.AddComponent<UIButton>();
             var manager = go.AddComponent<ButtonMgr>();
             manager.name = kind;
@@ -51,13 +58,20 @@ public static class PublisherButtons
                 new SpritePart(new PolygonShape(new[] { new Vector2(-0.3f, -0.45f), new Vector2(0.5f, 0), new Vector2(-0.3f, 0.45f) }), Glyph)),
             BTN.MOREGAME => new Sprite("more games button", plate,
                 Square(-0.25f, 0.25f), Square(0.25f, 0.25f), Square(-0.25f, -0.25f), Square(0.25f, -0.25f)),
-            BTN.YINSI => new Sprite("privacy button", plate, new SpritePart(new TextShape(HostText.Privacy.zh, 0.55f), Glyph)),
+            BTN.YINSI => PrivacyIcon(HostText.Privacy.zh, ChineseGlyphSize),
             BTN.KEFU => new Sprite("customer service button", plate, new SpritePart(new TextShape("?", 1f), Glyph)),
             BTN.EXIT => new Sprite("exit button", plate, new SpritePart(new TextShape("×", 1.1f), Glyph)),
             BTN.LANG => new Sprite("language button", plate, new SpritePart(new TextShape("中/En", 0.5f), Glyph)),
             _ => new Sprite($"{kind} button", plate),
         };
     }
+
+    /// The privacy word's height on its plate: two characters, or the seven letters of the English word.
+    /// Units: the plate's radius.
+    const float ChineseGlyphSize = 0.55f, EnglishGlyphSize = 0.46f;
+
+    static Sprite PrivacyIcon(string word, float size) =>
+        new("privacy button", new SpritePart(new CircleShape(1f), Back), new SpritePart(new TextShape(word, size), Glyph));
 
     static SpritePart Square(float x, float y) => new(new BoxShape(new Vector2(0.36f, 0.36f), 0.06f, new Vector2(x, y)), Glyph);
 }

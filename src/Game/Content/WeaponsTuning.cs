@@ -53,8 +53,9 @@ public static class WeaponsTuning
 
     // ---- on-screen layout, for a camera of size `HudReferenceSize` ----
     public const float HudReferenceSize = 11.69f;
-    /// Bar centres as fractions of the view's half extents; the red one mirrors the blue one.
-    public static readonly Vector2 BarViewPoint = new(-0.52f, 0.86f);
+    /// Bar centres as fractions of the view's half extents; the red one mirrors the blue one. The blue bar's
+    /// outer end clears the back button in the top-left corner.
+    public static readonly Vector2 BarViewPoint = new(-0.50f, 0.86f);
     /// Bar track length and height. Units: world units.
     public const float BarLength = 13f, BarHeight = 0.75f;
     public static readonly Color BarTrack = new(0.08f, 0.08f, 0.1f, 0.85f);

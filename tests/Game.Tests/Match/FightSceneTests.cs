@@ -271,4 +271,22 @@ public class FightSceneTests
         int E(float v) => (int)MathF.Round(v * 255);
         return Math.Abs(c.R - E(e.r)) <= tolerance && Math.Abs(c.G - E(e.g)) <= tolerance && Math.Abs(c.B - E(e.b)) <= tolerance;
     }
+    // The back button stays in the top-left corner through every scene; the blue bar's outer end (its flash
+    // included) must start to its right, or the button hides the bar's name and its first hit points.
+    [Theory]
+    [InlineData("--map 22 --mode one-player --weapons 1,1 --health-bars on", "Vie Gauche")]
+    [InlineData("--map 5 --mode two-player --weapons 1,1 --health-bars on", "Vie Gauche")]
+    [InlineData("--mode survival --weapons 1,1", "Vie Survie")]
+    public void The_back_button_leaves_the_blue_bar_clear(string args, string barName)
+    {
+        var rt = Open(Parse(args));
+        // The button shows once a mode is chosen on the title screen, which the command line skips.
+        var home = GameManager.For(rt)!.home!;
+        home.SetActive(true);
+        rt.Step(30);
+        var bar = rt.Find(barName)!.transform;
+        float homeRight = home.transform.position.X + GameStateHud.HomePlate.X / 2 * home.transform.localScale.X;
+        float barLeft = bar.position.X - (WeaponsTuning.BarLength + 0.3f) / 2 * bar.localScale.X;
+        Assert.True(homeRight < barLeft, $"back button ends at {homeRight:0.00}, the bar starts at {barLeft:0.00}");
+    }
 }

@@ -166,6 +166,31 @@ public class MenuTests
         Assert.Equal((false, true, false, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
     }
 
+    // Two controls that overlap hide part of one under the other: on every selection screen, the survival one
+    // with a second player joined included, no two tap areas that show meet.
+    [Theory]
+    [InlineData("Mode one player", false)]
+    [InlineData("Mode two players", false)]
+    [InlineData(ObjectNames.Survival, false)]
+    [InlineData(ObjectNames.Survival, true)]
+    public void No_two_controls_of_the_selection_screen_overlap(string mode, bool secondPlayer)
+    {
+        var menu = Selection(mode);
+        if (secondPlayer) Tap(menu, ObjectNames.AddPlayer);
+        menu.Host.Run(2);
+        var areas = menu.Runtime.FindObjectsOfType<Collider2D>().Where(c => c.enabled && c.gameObject.activeInHierarchy)
+            .Select(c => (c.gameObject.name, rect: MenuFocus.Centre(c.gameObject))).ToArray();
+        var overlaps = new List<string>();
+        for (int i = 0; i < areas.Length; i++)
+            for (int j = i + 1; j < areas.Length; j++)
+            {
+                var (a, b) = (areas[i].rect, areas[j].rect);
+                var gap = Vector2.Abs(a.centre - b.centre) - (a.size + b.size) / 2;
+                if (gap.X < 0 && gap.Y < 0) overlaps.Add($"{areas[i].name} / {areas[j].name}");
+            }
+        Assert.Empty(overlaps);
+    }
+
     [Fact]
     public void Go_loads_the_fight_on_the_39th_step_and_zeroes_the_score_then()
     {

@@ -106,6 +106,7 @@ public class TextTableTests
         store.SetString(SettingsKeys.Lang, "en");
         UIText label = null!;
         SpriteRenderer picture = null!;
+        UIImage button = null!;
         Sprite zh = Sprite.Of("zh", new CircleShape(1)), en = Sprite.Of("en", new CircleShape(1));
         var host = Start(store, more: s =>
         {
@@ -117,13 +118,19 @@ public class TextTableTests
             var swap = image.AddComponent<LocalizationImage>();
             swap.zh = zh;
             swap.en = en;
+            // A canvas image with a word in it, as the privacy button is.
+            var icon = s.Create("icon");
+            button = icon.AddComponent<UIImage>();
+            var variants = icon.AddComponent<LanguageSprite>();
+            variants.chinese = zh;
+            variants.english = en;
         });
-        Assert.Equal(("Go", en), (label.text, picture.sprite));
+        Assert.Equal(("Go", en, en), (label.text, picture.sprite, button.sprite));
 
         var table = LocalizationManager.GetInstance(host.Runtime);
         table.setLang("zh");
         host.Run(1);
-        Assert.Equal(("开始", zh), (label.text, picture.sprite));
+        Assert.Equal(("开始", zh, zh), (label.text, picture.sprite, button.sprite));
         Assert.Equal("zh", store.GetString(SettingsKeys.Lang));
 
         // An unknown code reads English and leaves the picture alone.
