@@ -11,6 +11,7 @@ public abstract class Collider2D : Component
     // Shapes beyond `fixture` when an outline is cut into convex pieces, with their proxies for the bullets' sweep.
     internal Fixture[] pieces = Array.Empty<Fixture>();
     internal nkast.Aether.Physics2D.Collision.DistanceProxy[] pieceProxies = Array.Empty<nkast.Aether.Physics2D.Collision.DistanceProxy>();
+    internal bool pieceProxiesStale;       // the pieces' corners moved since their proxies were made
     internal Rigidbody2D? attached;
     internal Body? ownStaticBody;          // when no rigid body is above
     internal Vector3 builtScale;           // lossy scale the fixture was built at
@@ -28,7 +29,12 @@ public abstract class Collider2D : Component
     public bool isTrigger
     {
         get => trigger;
-        set { trigger = value; for (int i = 0; i < FixtureCount; i++) FixtureAt(i).IsSensor = value; }
+        set
+        {
+            if (trigger == value) return;
+            trigger = value;
+            if (fixture != null) owner?.runtime?.physics.SwitchTrigger(this);
+        }
     }
 
     /// Shape offset in the object's own axes. Units: world units before scale.
@@ -79,6 +85,7 @@ public abstract class Collider2D : Component
         pieces = extra;
         pieceProxies = extra.Length == 0 ? Array.Empty<nkast.Aether.Physics2D.Collision.DistanceProxy>() : new nkast.Aether.Physics2D.Collision.DistanceProxy[extra.Length];
         for (int i = 0; i < extra.Length; i++) pieceProxies[i] = new nkast.Aether.Physics2D.Collision.DistanceProxy(extra[i].Shape, 0);
+        pieceProxiesStale = false;
     }
 
     /// Creates the Aether shape on `body` (extra pieces through SetPieces; null for no shape at all); `scale` is the collider object's lossy scale,

@@ -48,6 +48,7 @@ public sealed class PhysicsWorld
         public Collider2D a, b;
         public bool begin, sensor;
         public int pointCount;
+        public long seq;           // when Aether paired the two: its contacts are updated newest first
         public Vector2 p0, p1, normal, relativeVelocity;   // relative velocity of b as seen from a
     }
     readonly List<ContactEvent> events = new();
@@ -69,6 +70,9 @@ public sealed class PhysicsWorld
         var w = new World(gravity);
         w.ContactManager.BeginContact = OnBeginContact;
         w.ContactManager.EndContact = OnEndContact;
+        // Aether tests a sensor's overlap by building both shapes' proxies anew on every step; triggers are
+        // tested here instead (TestTriggers), with the colliders' own proxies, and Aether never pairs them.
+        w.ContactManager.ContactFilter = PairFilter;
         return (w, w.CreateBody(AVec.Zero, 0, BodyType.Static));
     }
 
@@ -83,6 +87,9 @@ public sealed class PhysicsWorld
         moves.Clear();
         triggerPairs.Clear();
         enteredThisStep.Clear();
+        triggerContacts.Clear();
+        contactSeq.Clear();
+        stepTriggers.Clear();
         stillPairs.Clear();
         stillNow.Clear();
         stillProbe = null;
@@ -173,7 +180,7 @@ public sealed class PhysicsWorld
 
     internal void DisableBody(Rigidbody2D rb)
     {
-        if (rb.body is { Enabled: true } b) b.Enabled = false;
+        if (rb.body is { Enabled: true } b) { EndTriggersOf(b); b.Enabled = false; }
         moves.Remove(rb);
         stillDirty = true;
     }
@@ -404,6 +411,7 @@ public sealed class PhysicsWorld
         }
         c.builtScale = scale;
         c.sweepProxyOf = null;
+        c.pieceProxiesStale = c.pieces.Length > 0;
         var body = c.ownStaticBody;
         body.SetTransform(body.Position, body.Rotation);
         return true;
@@ -505,7 +513,12 @@ public sealed class PhysicsWorld
         ApplyEffectors();
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         long b0 = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(dt, ref iterations);
+        TestTriggers();
+        int stepEvents = events.Count;
+        stepping = true;
+        try { world.Step(dt, ref iterations); }
+        finally { stepping = false; }
+        MergeTriggerEvents(stepEvents);
         SweepBullets();
         SolverBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
         SolverTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
@@ -682,7 +695,15 @@ public sealed class PhysicsWorld
         if (f.Shape is nkast.Aether.Physics2D.Collision.Shapes.ChainShape || f.Tag is not Collider2D c) return new DistanceProxy(f.Shape, child);
         if (f != c.fixture)
             for (int i = 0; i < c.pieces.Length; i++)
-                if (c.pieces[i] == f) return c.pieceProxies[i];
+                if (c.pieces[i] == f)
+                {
+                    if (c.pieceProxiesStale)
+                    {
+                        for (int k = 0; k < c.pieces.Length; k++) c.pieceProxies[k] = new DistanceProxy(c.pieces[k].Shape, 0);
+                        c.pieceProxiesStale = false;
+                    }
+                    return c.pieceProxies[i];
+                }
         if (c.sweepProxyOf != f)
         {
             c.sweepProxy = new DistanceProxy(f.Shape, 0);
@@ -825,6 +846,193 @@ public sealed class PhysicsWorld
         foreach (var p in stillNow) stillPairs.Add(p);
     }
 
+    // ---- triggers: tested before the solver, as Aether would test its sensors ----
+    // Aether tests a sensor's overlap by building both shapes' proxies anew on every step. It is asked to pair no
+    // trigger; each pair it would have made is kept here instead, newest first as in its contact list, and
+    // tested with the colliders' own proxies where and when Aether would have tested it.
+    struct TriggerContact
+    {
+        public Fixture a, b;   // in the order Aether gives a contact's fixtures
+        public bool touching;
+        public long seq;
+    }
+    // Every pair Aether makes or would make is numbered as it is made, so that the step's trigger events take
+    // their places among its contact events as its own sensor contacts' did. Keyed by broadphase proxy ids, not
+    // by fixtures, for the reason above.
+    readonly Dictionary<long, long> contactSeq = new();
+    long pairSeq;
+    bool stepping;
+    readonly List<ContactEvent> stepTriggers = new();
+
+    static long PairKey(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    // Oldest first; walked from the end. Searched in full rather than hashed: hashing the fixtures would hand
+    // out object hash codes in a new order, and with them the order of every set of colliders events go through.
+    readonly List<TriggerContact> triggerContacts = new();
+
+    // Called by Aether where it would make a contact: a pair with a trigger is kept here and refused there.
+    bool PairFilter(Fixture x, Fixture y)
+    {
+        if (!x.IsSensor && !y.IsSensor)
+        {
+            contactSeq[PairKey(x.Proxies[0].ProxyId, y.Proxies[0].ProxyId)] = ++pairSeq;
+            return true;
+        }
+        var (a, b) = ContactOrder(x, y);
+        for (int i = 0; i < triggerContacts.Count; i++)
+            if (triggerContacts[i].a == a && triggerContacts[i].b == b) return false;
+        triggerContacts.Add(new TriggerContact { a = a, b = b, seq = ++pairSeq });
+        return false;
+    }
+
+    /// What Aether's step would do to its sensor contacts first (pair what a new fixture meets, then update its
+    /// contacts at the poses the step starts from), done here: pairs it would skip (a body off, both asleep or
+    /// static) keep what they had, pairs it would no longer pair (filter, joint) or whose bounds parted end, and a
+    /// shape removed with its tag gone ends without telling, as Aether's ending of its contact did.
+    void TestTriggers()
+    {
+        stepTriggers.Clear();
+        if (HasNewFixture(world)) FindNewContacts(world.ContactManager);
+        var broadPhase = world.ContactManager.BroadPhase;
+        int removed = 0;
+        for (int i = triggerContacts.Count - 1; i >= 0; i--)
+        {
+            var t = triggerContacts[i];
+            var (f, g) = (t.a, t.b);
+            if (f.Tag is not Collider2D a || g.Tag is not Collider2D b || f.Body is null || g.Body is null)
+            {
+                triggerContacts[i] = default;
+                removed++;
+                continue;
+            }
+            if (!f.Body.Enabled || !g.Body.Enabled || f.ProxyCount == 0 || g.ProxyCount == 0) continue;
+            bool gone = (!f.IsSensor && !g.IsSensor) || !Pairable(f, g);
+            if (!gone && !Active(f.Body) && !Active(g.Body)) continue;
+            if (!gone && !broadPhase.TestOverlap(f.Proxies[0].ProxyId, g.Proxies[0].ProxyId)) gone = true;
+            if (gone)
+            {
+                triggerContacts[i] = default;
+                removed++;
+                if (t.touching) stepTriggers.Add(new ContactEvent { a = a, b = b, begin = false, sensor = true, seq = t.seq });
+                continue;
+            }
+            bool now = Overlaps(f, g);
+            if (now == t.touching) continue;
+            t.touching = now;
+            triggerContacts[i] = t;
+            stepTriggers.Add(new ContactEvent { a = a, b = b, begin = now, sensor = true, seq = t.seq });
+        }
+        if (removed > 0) triggerContacts.RemoveAll(t => t.a is null);
+    }
+
+    /// Puts the trigger events tested before the step among the contact events of its first pass, newest pair
+    /// first (the pass is the leading run of falling numbers; what Aether reports after it, on its continuous
+    /// pass, stays after them).
+    void MergeTriggerEvents(int from)
+    {
+        if (stepTriggers.Count == 0) return;
+        int end = from;
+        while (end < events.Count && events[end].seq >= 0 && (end == from || events[end].seq < events[end - 1].seq)) end++;
+        delivering.Clear();
+        for (int i = from; i < events.Count; i++) delivering.Add(events[i]);
+        events.RemoveRange(from, events.Count - from);
+        int k = 0, n = end - from;
+        for (int i = 0; i < n; i++)
+        {
+            while (k < stepTriggers.Count && stepTriggers[k].seq > delivering[i].seq) AddTrigger(stepTriggers[k++]);
+            events.Add(delivering[i]);
+        }
+        while (k < stepTriggers.Count) AddTrigger(stepTriggers[k++]);
+        for (int i = n; i < delivering.Count; i++) events.Add(delivering[i]);
+        delivering.Clear();
+        stepTriggers.Clear();
+    }
+
+    void AddTrigger(ContactEvent e) => RecordTrigger(e.a, e.b, e.begin);
+
+    /// A shape turned trigger or solid: what it touches wakes to meet it the new way, and Aether filters its
+    /// contacts again, so that it leaves the solid ones and pairs anew what it overlaps.
+    internal void SwitchTrigger(Collider2D c)
+    {
+        for (int i = 0; i < c.FixtureCount; i++)
+        {
+            var f = c.FixtureAt(i);
+            for (var e = f.Body.ContactList; e != null; e = e.Next)
+                if (e.Contact.FixtureA == f || e.Contact.FixtureB == f) e.Other.Awake = true;
+            foreach (var t in triggerContacts)
+                if (t.a == f) t.b.Body.Awake = true;
+                else if (t.b == f) t.a.Body.Awake = true;
+            f.IsSensor = c.isTrigger;
+            var categories = f.CollisionCategories;
+            f.CollisionCategories = ~categories;
+            f.CollisionCategories = categories;
+        }
+    }
+
+    /// A body switched off ends its trigger pairs at once, as Aether ended its contacts.
+    void EndTriggersOf(Body body)
+    {
+        int removed = 0;
+        for (int i = triggerContacts.Count - 1; i >= 0; i--)
+        {
+            var t = triggerContacts[i];
+            if (t.a.Body != body && t.b.Body != body) continue;
+            triggerContacts[i] = default;
+            removed++;
+            if (t.touching && t.a.Tag is Collider2D a && t.b.Tag is Collider2D b) RecordTrigger(a, b, false);
+        }
+        if (removed > 0) triggerContacts.RemoveAll(t => t.a is null);
+    }
+
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
+    static extern ref bool HasNewFixture(World w);
+
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Method, Name = "FindNewContacts")]
+    static extern void FindNewContacts(ContactManager m);
+
+    // Aether pairs the lower broadphase proxy first, then puts the shape of the higher kind first.
+    static (Fixture, Fixture) ContactOrder(Fixture x, Fixture y)
+    {
+        if (x.Proxies[0].ProxyId > y.Proxies[0].ProxyId) (x, y) = (y, x);
+        var tx = x.Shape.ShapeType;
+        var ty = y.Shape.ShapeType;
+        bool keep = (tx >= ty || (tx == nkast.Aether.Physics2D.Collision.Shapes.ShapeType.Edge && ty == nkast.Aether.Physics2D.Collision.Shapes.ShapeType.Polygon))
+            && (ty != nkast.Aether.Physics2D.Collision.Shapes.ShapeType.Edge || tx != nkast.Aether.Physics2D.Collision.Shapes.ShapeType.Polygon);
+        return keep ? (x, y) : (y, x);
+    }
+
+    // Aether's own pairing rules: two bodies, one of them dynamic, not joined without collision, and the
+    // fixtures' filters letting each other in.
+    static bool Pairable(Fixture a, Fixture b)
+    {
+        var ba = a.Body;
+        var bb = b.Body;
+        if (ba == bb || (ba.BodyType != BodyType.Dynamic && bb.BodyType != BodyType.Dynamic)) return false;
+        for (var j = bb.JointList; j != null; j = j.Next)
+            if (j.Other == ba && !j.Joint.CollideConnected) return false;
+        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return a.CollisionGroup > 0;
+        return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+    }
+
+    static bool Active(Body b) => b.Awake && b.BodyType != BodyType.Static;
+
+    static bool Overlaps(Fixture a, Fixture b)
+    {
+        a.Body.GetTransform(out var xa);
+        b.Body.GetTransform(out var xb);
+        Distance.ComputeDistance(out var d, out _, new DistanceInput
+        {
+            ProxyA = Proxy(a, 0), ProxyB = Proxy(b, 0), TransformA = xa, TransformB = xb, UseRadii = true,
+        });
+        return d.Distance < OverlapDistance;
+    }
+
+    void RecordTrigger(Collider2D a, Collider2D b, bool begin)
+    {
+        if (a == b) return;   // two pieces of one outline
+        if ((a.pieces.Length > 0 || b.pieces.Length > 0) && !FirstOrLastPiecePair(a, b, begin)) return;
+        events.Add(new ContactEvent { a = a, b = b, begin = begin, sensor = true });
+    }
+
     // ---- contacts: recorded inside the solver, delivered after it ----
     bool OnBeginContact(Contact contact) { Record(contact, true); return true; }
 
@@ -838,7 +1046,8 @@ public sealed class PhysicsWorld
         bool sensor = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         // Outside the solver only ends happen (a shape removed or its body switched off): they are delivered
         // with the next step's events, so the side still in play hears the exit.
-        var e = new ContactEvent { a = a, b = b, begin = begin, sensor = sensor };
+        var e = new ContactEvent { a = a, b = b, begin = begin, sensor = sensor, seq = -1 };
+        if (stepping && contactSeq.TryGetValue(PairKey(contact.FixtureA.Proxies[contact.ChildIndexA].ProxyId, contact.FixtureB.Proxies[contact.ChildIndexB].ProxyId), out long seq)) e.seq = seq;
         if (begin && !sensor)
         {
             contact.GetWorldManifold(out var n, out var pts);
