@@ -346,6 +346,15 @@ public partial class GameManager
 
     void ShowPanel(string panelName, bool shown) => Panel(panelName)?.SetActive(shown);
 
+    /// The grey of an option's name while the option does not apply.
+    public static readonly Color DimmedLabel = new(1, 1, 1, 0.4f);
+
+    /// The name on the option row `rowName`: white, or grey while `dimmed`.
+    void DimLabel(string rowName, bool dimmed)
+    {
+        if (Find(rowName + " label")?.GetComponent<TextMesh>() is { } label) label.color = dimmed ? DimmedLabel : Color.white;
+    }
+
     /// Every sprite object of that name, inactive ones too.
     void ShowNamedSprites(string spriteName, bool shown)
     {
@@ -375,6 +384,9 @@ public partial class GameManager
         bool sameApplies = weaponB == 0 && weaponR == 0 && !Survival;
         ShowNamedSprites(ObjectNames.RandomSameOn, sameApplies && RandomSameWeapon);
         ShowNamedSprites(ObjectNames.RandomSameOff, sameApplies && !RandomSameWeapon);
+        // An option that does not apply to the current choices shows no box: its name greys out with it.
+        DimLabel(ObjectNames.LeftHanded, !OnePlayer);
+        DimLabel(ObjectNames.RandomSame, !sameApplies);
         Outlines(ObjectNames.OutlineBlue, Outline1, skinColor);
         Outlines(ObjectNames.OutlineRed, Outline2, skinColor2);
 

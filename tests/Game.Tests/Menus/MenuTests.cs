@@ -166,6 +166,24 @@ public class MenuTests
         Assert.Equal((false, true, false, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
     }
 
+    // An option whose box is hidden because it does not apply greys its name, so it does not read as a live
+    // control: the hand in two-player modes, the same random weapon once a side has chosen its weapon.
+    [Fact]
+    public void Options_that_do_not_apply_grey_their_names()
+    {
+        Color Label(Menu m, string row) => m.Runtime.Find(row + " label")!.GetComponent<TextMesh>()!.color;
+
+        var one = Selection();
+        one.Host.Run(2);
+        Assert.Equal((Color.white, Color.white), (Label(one, ObjectNames.LeftHanded), Label(one, ObjectNames.RandomSame)));
+        Tap(one, ObjectNames.WeaponBluePlus);
+        Assert.Equal(GameManager.DimmedLabel, Label(one, ObjectNames.RandomSame));
+
+        var two = Selection("Mode two players");
+        two.Host.Run(2);
+        Assert.Equal((GameManager.DimmedLabel, Color.white), (Label(two, ObjectNames.LeftHanded), Label(two, ObjectNames.RandomSame)));
+    }
+
     // Two controls that overlap hide part of one under the other: on every selection screen, the survival one
     // with a second player joined included, no two tap areas that show meet.
     [Theory]
