@@ -100,7 +100,9 @@ public static class WeaponsContent
         nameText.anchor = red ? TextAnchor.LowerRight : TextAnchor.LowerLeft;
         nameText.color = Color.white;
         nameText.sortingOrder = 4;
-        name.AddComponent<BarLabel>().red = red;
+        var barLabel = name.AddComponent<BarLabel>();
+        barLabel.red = red;
+        barLabel.playerTag = labelSprite;
 
         var b = bar.AddComponent<barre>();
         b.Hp = 1;

@@ -25,6 +25,14 @@ public static class FightTexts
         return state is { OnePlayer: true } ? Sides.OnePlayer : Sides.TwoPlayers;
     }
 
+    /// Whether the computer steers that side.
+    public static bool IsComputer(GameManager? state, bool red) => Of(state) switch
+    {
+        Sides.OnePlayer => red,
+        Sides.Computers => true,
+        _ => false,
+    };
+
     /// The banner's key for a win of blue (or red) when `sides` fight.
     public static string Winner(Sides sides, bool blueWins) => sides == Sides.OnePlayer
         ? (blueWins ? YouWin : CpuWins)

@@ -28,17 +28,22 @@ public class FightTextsTests
         => rt.FindObjectsOfType<barre>().Single(b => b.SurvivalModeOff && b.playerOne != blueLoses);
 
     [Theory]
-    [InlineData(MatchMode.OnePlayer, true, "YOU WIN", "YOU", "CPU L5")]
-    [InlineData(MatchMode.OnePlayer, false, "CPU WINS", "YOU", "CPU L5")]
-    [InlineData(MatchMode.TwoPlayer, true, "BLUE WINS", "P1", "P2")]
-    [InlineData(MatchMode.TwoPlayer, false, "RED WINS", "P1", "P2")]
-    [InlineData(MatchMode.AiVsAi, false, "RED WINS", "CPU L5", "CPU L5")]
-    public void The_banner_names_the_winner_and_the_score_shows_it_on_the_winning_step(MatchMode mode, bool blueWins, string banner, string blueLabel, string redLabel)
+    [InlineData(MatchMode.OnePlayer, true, "YOU WIN", "YOU", "CPU L5", "1P", null)]
+    [InlineData(MatchMode.OnePlayer, false, "CPU WINS", "YOU", "CPU L5", "1P", null)]
+    [InlineData(MatchMode.TwoPlayer, true, "BLUE WINS", "P1", "P2", "1P", "2P")]
+    [InlineData(MatchMode.TwoPlayer, false, "RED WINS", "P1", "P2", "1P", "2P")]
+    [InlineData(MatchMode.AiVsAi, false, "RED WINS", "CPU L5", "CPU L5", null, null)]
+    public void The_banner_names_the_winner_and_the_score_shows_it_on_the_winning_step(MatchMode mode, bool blueWins, string banner, string blueLabel, string redLabel,
+                                                                                         string? blueTag, string? redTag)
     {
         var host = Fight(mode);
         var rt = host.Runtime;
         Assert.Equal(blueLabel, rt.Find("Nom Gauche")!.GetComponent<TextMesh>()!.text);
         Assert.Equal(redLabel, rt.Find("Nom Droite")!.GetComponent<TextMesh>()!.text);
+        // A player's tag under the bar is for a human: none under a computer's bar.
+        string? Tag(string name) => rt.Find(name)!.GetComponent<SpriteRenderer>() is { enabled: true } r
+            ? r.sprite!.Parts.Select(p => p.Shape).OfType<TextShape>().Single().Text : null;
+        Assert.Equal((blueTag, redTag), (Tag("Texte Vert"), Tag("Texte Vert d")));
 
         Bar(rt, blueLoses: !blueWins).Hp = 0;
         host.Run(1);
