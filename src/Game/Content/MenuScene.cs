@@ -130,6 +130,15 @@ public static class MenuScene
 
     // ---- selection screen ----
 
+    /// An arena card's name: its height, and how many letters fit across the card at that height.
+    /// Units: world units.
+    const float ArenaLabelMaxHeight = 0.5f;
+    const int ArenaLabelFits = 13;
+
+    /// A height at which `name` fits the card: the full height up to `ArenaLabelFits` letters, smaller beyond.
+    public static float ArenaLabelHeight(string name) =>
+        name.Length <= ArenaLabelFits ? ArenaLabelMaxHeight : ArenaLabelMaxHeight * ArenaLabelFits / name.Length;
+
     /// The add-a-player button's height, under Go. Units: world units.
     const float AddPlayerY = -3.85f;
 
@@ -235,8 +244,11 @@ public static class MenuScene
             else if (ArenaTable.TryGet(i, out var entry) && entry.Builds) { top = entry.BackdropStart; bottom = entry.BackdropEnd; label = ""; }
             else { top = MenuArt.Accent; bottom = MenuArt.Plate; label = "menu.arena.random"; }
             Draw(go, MenuArt.ArenaCard(cardSize, top, bottom, survival), 2);
-            var number = Text(go, "Arena number", new Vector2(0, 0.4f), 0.5f, Color.white, label == "" ? null : label);
-            if (label == "") number.text = $"{i}  {Arenas.Names[ArenaTable.Entries[i].Template]}";
+            // The longest name ("24  spinning trampoline") is drawn smaller, so that each stays inside its card.
+            string name = label == "" ? $"{i}  {Arenas.Names[ArenaTable.Entries[i].Template]}"
+                                      : TextTable.Shipped.Get(label, LocalizationManager.english) ?? label;
+            var number = Text(go, "Arena number", new Vector2(0, 0.4f), ArenaLabelHeight(name), Color.white, label == "" ? null : label);
+            if (label == "") number.text = name;
             number.sortingOrder = 5;
             go.AddComponent<Menus.map>().MapNum = i;
             go.SetActive(false);
