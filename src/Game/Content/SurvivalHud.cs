@@ -133,13 +133,5 @@ public static class SurvivalHud
         return go;
     }
 
-    static SpriteRenderer Draw(GameObject go, Sprite sprite, Color colour, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.color = colour;
-        r.sortingLayer = SortingLayers.UI;
-        r.sortingOrder = order;
-        return r;
-    }
+    static SpriteRenderer Draw(GameObject go, Sprite sprite, Color colour, int order) => HudSprites.Draw(go, sprite, colour, order);
 }
