@@ -113,21 +113,7 @@ public static class GameStateHud
         go.AddComponent<LocalizationText>().key = key;
     }
 
-    // A tap target only: nothing bumps into it.
-    static void Tap(GameObject go, Vector2 size)
-    {
-        go.layer = FightLayers.Buttons;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.isTrigger = true;
-    }
+    static void Tap(GameObject go, Vector2 size) => HudSprites.Tap(go, size);
 
-    static SpriteRenderer Draw(GameObject go, Sprite sprite, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayer = SortingLayers.UI;
-        r.sortingOrder = order;
-        return r;
-    }
+    static SpriteRenderer Draw(GameObject go, Sprite sprite, int order) => HudSprites.Draw(go, sprite, order);
 }

@@ -341,24 +341,9 @@ public static class MenuScene
         return text;
     }
 
-    // A tap target only: nothing bumps into it.
-    static void Tap(GameObject go, Vector2 size, Vector2 offset = default)
-    {
-        go.layer = FightLayers.Buttons;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.offset = offset;
-        box.isTrigger = true;
-    }
+    static void Tap(GameObject go, Vector2 size, Vector2 offset = default) => HudSprites.Tap(go, size, offset);
 
-    static SpriteRenderer Draw(GameObject go, Sprite sprite, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayer = SortingLayers.UI;
-        r.sortingOrder = order;
-        return r;
-    }
+    static SpriteRenderer Draw(GameObject go, Sprite sprite, int order) => HudSprites.Draw(go, sprite, order);
 
     static GameObject? Find(Scene s, string name)
     {
