@@ -101,7 +101,7 @@ public class FightFeelTests
         Assert.Equal(held, rt.time.fixedStepCount);
         for (int i = 0; i < 12; i++) rt.Frame(Frame);
         Assert.True(rt.time.fixedStepCount - held >= 8, $"steps ran {rt.time.fixedStepCount - held} in 12 frames after the hold");
-        Assert.Equal(1f, rt.time.timeScale);
+        Assert.Equal((1f, 1f), (rt.time.timeScale, rt.time.effectTimeScale));
         Assert.True(held - before <= 1);
     }
 
@@ -128,7 +128,7 @@ public class FightFeelTests
         feel.Hit(30, 0.2f, clash: false, struck: null);
         feel.KnockOut();
         rt.Frame(Frame);
-        Assert.Equal((0, 0f, 0f, 1f), (feel.HoldFramesLeft, feel.ShakeNow, feel.SlowMotionLeft, rt.time.timeScale));
+        Assert.Equal((0, 0f, 0f, 1f, 1f), (feel.HoldFramesLeft, feel.ShakeNow, feel.SlowMotionLeft, rt.time.timeScale, rt.time.effectTimeScale));
         Assert.Equal(System.Numerics.Vector2.Zero, cam.shake);
     }
 
@@ -152,6 +152,32 @@ public class FightFeelTests
         host.Runtime.drawn = drawn;
         new MatchChoices { Mode = MatchMode.AiVsAi, WeaponB = 1, WeaponR = 1, Map = 0 }.Open(host.Runtime);
         return host;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_that_opens_under_a_hit_stop_or_slow_motion_runs_no_step_until_it_closes(bool slowMotion)
+    {
+        var shown = Fight(seed: 3, drawn: true);
+        shown.FrameSeconds = Frame;
+        shown.Run(120);
+        var feel = FightFeel.In(shown.Runtime)!;
+        var state = GameManager.For(shown.Runtime)!;
+        if (slowMotion) feel.KnockOut();
+        else feel.Hit(20, 0.1f, clash: false, struck: null);
+        shown.Run(1);
+        state.TogglePause();
+        long paused = shown.Runtime.time.fixedStepCount;
+        // Frames go on under the pause, past the end of the hold and of the slow motion.
+        for (int i = 0; i < 60; i++)
+        {
+            shown.Run(1);
+            Assert.Equal(paused, shown.Runtime.time.fixedStepCount);
+        }
+        state.TogglePause();
+        shown.Run(60);
+        Assert.True(shown.Runtime.time.fixedStepCount > paused, "the fight runs on once the pause closes");
     }
 
     [Fact]
