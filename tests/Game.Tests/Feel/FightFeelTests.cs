@@ -50,9 +50,9 @@ public class FightFeelTests
         Assert.Equal(40, FightFeel.Sparks(500));
     }
 
-    static (GameRuntime rt, FightFeel feel, Camera cam) Stage(bool drawn)
+    static (GameRuntime rt, FightFeel feel, Camera cam) Stage(bool drawn, ISettingsStore? store = null)
     {
-        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true }) { drawn = drawn };
+        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true, Settings = store }) { drawn = drawn };
         FightFeel? feel = null;
         Camera? cam = null;
         rt.scenes.LoadNow(new SceneDefinition("feel", s =>
@@ -87,6 +87,22 @@ public class FightFeelTests
         for (int i = 0; i < 20; i++) rt.Frame(Frame);
         Assert.Equal(0f, feel.ShakeNow);
         Assert.Equal(System.Numerics.Vector2.Zero, cam.shake);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_view_shakes_only_while_the_stored_shake_is_on(int stored, bool shakes)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.Shake, stored);
+        var (rt, feel, cam) = Stage(drawn: true, store);
+        feel.Hit(20, 0.1f, clash: false, struck: null);
+        rt.Frame(Frame);
+        Assert.Equal(shakes, feel.ShakeNow > 0);
+        Assert.Equal(shakes, cam.shake != System.Numerics.Vector2.Zero);
+        // The picture is held whatever the setting: only the shake is switched off.
+        Assert.True(feel.HoldFramesLeft > 0);
     }
 
     [Fact]
