@@ -47,7 +47,7 @@ public static class ArenaHazards
         // Map20 — crater lid: a crate lid over the crater, broken by weapon blows.
         [20] = [P(HazardKind.Breakable, 0, -1) with { Mirrored = false, Size = new(8, 1) }],
         // Map21 — electric ring: live fields in front of the corner posts.
-        [21] = [P(HazardKind.Field, 10.6f, 2) with { Size = new(0.6f, 3.4f) }],
+        [21] = [P(HazardKind.Field, 12.6f, 2) with { Size = new(0.6f, 3.4f) }],
         // Map22 — storm yard: a storm cloud over each fighter, under the roof.
         [22] = [P(HazardKind.StormCloud, 8.45f, 7)],
         // Map23 — meteor isles: meteors fall over both islands.

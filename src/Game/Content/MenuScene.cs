@@ -126,6 +126,21 @@ public static class MenuScene
         var music = new GameObject(MusicSwitch.ObjectName).Under(options).At(2.55f, 0);
         Tap(music, new Vector2(1, 1));
         music.AddComponent<MusicSwitch>();
+        ShakeButton(options, new Vector2(3.8f, 0));
+    }
+
+    /// The shake switch beside the music: a round plate with its name, lit or greyed and struck out.
+    static void ShakeButton(GameObject options, Vector2 at)
+    {
+        var go = new GameObject(ShakeSwitch.ObjectName).Under(options).At(at.X, at.Y);
+        Tap(go, new Vector2(1, 1));
+        var on = Draw(new GameObject("Shake on").Under(go), MenuArt.ShakePlate(lit: true), 5).gameObject;
+        var off = Draw(new GameObject("Shake off").Under(go), MenuArt.ShakePlate(lit: false), 5).gameObject;
+        Draw(new GameObject("Shake struck").Under(off), MenuArt.ShakeStruck, 7);
+        Text(go, "Shake label", new Vector2(0, -0.04f), 0.3f, Color.white, "menu.shake").sortingOrder = 6;
+        var shake = go.AddComponent<ShakeSwitch>();
+        shake.shake_on = on;
+        shake.shake_off = off;
     }
 
     // ---- selection screen ----

@@ -258,6 +258,41 @@ public class HazardTests
     }
 
     [Fact]
+    public void A_caught_stickman_cannot_hang_from_its_hand_and_touches_again_past_the_side_bounds()
+    {
+        GameObject? stick = null;
+        PlayerDirection? steering = null;
+        var w = HazardWorld.Start(s =>
+        {
+            var go = HazardWorld.Box(s, "Champ", Origin, new Vector2(1, 3), FightLayers.Props);
+            go.GetComponent<BoxCollider2D>()!.isTrigger = true;
+            var field = go.AddComponent<electricity>();
+            field.RingOutTop = -20;
+            field.RingOutLeft = -30;
+            field.RingOutRight = 30;
+            stick = HazardWorld.Stickman(s, "Perso", new Vector2(-2, 0), FightLayers.BlueBody);
+            steering = stick.transform.GetChild(0).gameObject.AddComponent<PlayerDirection>();
+        });
+        foreach (var rb in stick!.GetComponentsInChildren<Rigidbody2D>()) rb.velocity = new Vector2(10, 0);
+        w.Step(12);
+        Assert.All(stick.GetComponentsInChildren<Collider2D>(), c => Assert.False(c.enabled));
+        // Held stunned step after step, not by one blow that decays: the hand is left to physics all the way down.
+        for (int i = 0; i < 40; i++)
+        {
+            w.Step();
+            Assert.True(steering!.stunBras > 1, $"step {i}: the caught stickman steers its hand again");
+        }
+
+        // Thrown on through the field, past the side bound: its parts touch again, so the side zone can catch it.
+        foreach (var rb in stick.GetComponentsInChildren<Rigidbody2D>()) rb.position = new Vector2(31, rb.position.Y);
+        w.Step(2);
+        Assert.All(stick.GetComponentsInChildren<Collider2D>(), c => Assert.True(c.enabled));
+        // Given back, the arm is no longer held.
+        w.Step(12);
+        Assert.True(steering!.stunBras <= 1);
+    }
+
+    [Fact]
     public void A_field_leaves_arena_pieces_that_stand_against_it_alone()
     {
         GameObject? floor = null;
