@@ -30,6 +30,7 @@ public static class FightSimulator
         typeof(Trap), typeof(BlockDes), typeof(chutebloc), typeof(blockrepul), typeof(electricity), typeof(disemblr),
         typeof(MontagneApp), typeof(MeteoreApparition), typeof(Createrrain), typeof(GareManager),
         typeof(MovibleObject), typeof(roundGo), typeof(suiveur), typeof(waveModulation), typeof(appTimeOrCol),
+        typeof(Limbclash.Weapons.Gadgets.TimeBomb),
     };
 
     public sealed record Count(int blue, int red);

@@ -1,6 +1,6 @@
 // The arena hazards driven through real contacts in a bare scene: the mine's fuse, the crate's greying and break,
 // the crumbling slab, the bumper's flash, the electric field and stinger, the mountain seed, the meteor shower and
-// block dropper with their fixed pools, and the station's lights.
+// block dropper with their fixed pools, the station's lights and the countdown bomb's blasts.
 using System.Numerics;
 using Limbclash.Arenas;
 using Limbclash.Content;
@@ -570,5 +570,36 @@ public class HazardTests
         Assert.Equal(expected, gare!.AlarmeHaut!.GetComponent<SpriteRenderer>()!.color);
         Assert.Equal(expected, gare.AlarmeBas!.GetComponent<SpriteRenderer>()!.color);
         Assert.Equal(red ? 2 : 0, gare.Fired);
+    }
+
+    // ---- countdown bomb ----
+
+    [Fact]
+    public void A_built_countdown_bomb_blasts_both_sides_away_within_its_reach_every_second_and_its_spent_shell_stops_nothing()
+    {
+        GameObject? root = null;
+        var w = HazardWorld.Start(s =>
+        {
+            root = s.Create("arena");
+            HazardPieces.Build(root, new HazardPlacement(HazardKind.TimeBomb, 0, 0) { Mirrored = false });
+        });
+        var bomb = root!.GetComponentInChildren<Limbclash.Weapons.Gadgets.TimeBomb>()!;
+        var near = HazardWorld.Stickman(w.Scene, "Perso", new Vector2(2, 0.6f), FightLayers.BlueBody).GetComponentsInChildren<Rigidbody2D>();
+        var other = HazardWorld.Stickman(w.Scene, "Perso 2", new Vector2(-3, 0.6f), FightLayers.RedBody).GetComponentsInChildren<Rigidbody2D>();
+        var far = HazardWorld.Stickman(w.Scene, "far", new Vector2(7, 0.6f), FightLayers.BlueBody).GetComponentsInChildren<Rigidbody2D>();
+
+        // The first blast comes 25.1 to 29.1 s in: at most 1,455 fixed steps.
+        for (int i = 0; i < 1500 && bomb.Fired == 0; i++) w.Step();
+        Assert.Equal(1, bomb.Fired);
+        w.Step(Content.Weapons.GadgetsTuning.TimeBombKnockBackSteps + 2);
+        Assert.All(near, b => Assert.True(b.velocity.X > 1, $"{b.name} near the bomb moves at {b.velocity}"));
+        Assert.All(other, b => Assert.True(b.velocity.X < -1, $"{b.name} of the other side moves at {b.velocity}"));
+        Assert.All(far, b => Assert.Equal(Vector2.Zero, b.velocity));
+        Assert.Equal(1, w.Audio.Plays["explosion"]);
+        Assert.False(bomb.GetComponent<SpriteRenderer>()!.enabled);
+        Assert.False(bomb.GetComponent<CircleCollider2D>()!.enabled);
+
+        w.Step(50);
+        Assert.Equal(2, bomb.Fired);
     }
 }
