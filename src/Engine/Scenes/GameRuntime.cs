@@ -52,7 +52,7 @@ public sealed class GameRuntime
     /// Runs the fixed steps due after `seconds` of real time (at most `maxSteps`), then one frame.
     public void Frame(float seconds, int maxSteps = 5)
     {
-        accumulator += Math.Clamp(seconds, 0, 0.25f) * time.timeScale;
+        accumulator += Math.Clamp(seconds, 0, 0.25f) * time.timeScale * time.effectTimeScale;
         int n = 0;
         while (accumulator >= time.fixedDeltaTime && n < maxSteps)
         {

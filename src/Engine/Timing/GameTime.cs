@@ -33,4 +33,18 @@ public sealed class GameTime
         }
     }
     float scale = 1f;
+
+    /// A second factor on the real-time loop's speed, for what only shows (a held picture, slow motion): kept
+    /// apart from `timeScale` so that a pause and an effect never overwrite each other, and the loop runs at
+    /// their product. Not a number or negative is refused.
+    public float effectTimeScale
+    {
+        get => effectScale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), $"effect time scale must be a finite number ≥ 0, got {value}");
+            effectScale = value;
+        }
+    }
+    float effectScale = 1f;
 }

@@ -96,6 +96,15 @@ public static class MenuArt
     public static readonly Sprite SpeakerOff = new("speaker off",
         new SpritePart(new StrokeShape(new[] { new Vector2(-0.34f, -0.34f), new Vector2(0.34f, 0.34f) }, 0.12f), new Color(0.9f, 0.15f, 0.15f), false));
 
+    /// The shake button's plate, its name written over it: lit while the screen shakes on hits, greyed and struck
+    /// out while it stays still (the stroke is a sprite of its own, drawn over the name).
+    public static Sprite ShakePlate(bool lit) => new(lit ? "shake on" : "shake off",
+        new SpritePart(new CircleShape(0.5f), PlateEdge, false),
+        new SpritePart(new CircleShape(0.46f), lit ? Accent : Off, false),
+        new SpritePart(new StrokeShape(new[] { new Vector2(-0.3f, 0.27f), new Vector2(-0.2f, 0.33f), new Vector2(-0.1f, 0.27f), new Vector2(0, 0.33f), new Vector2(0.1f, 0.27f), new Vector2(0.2f, 0.33f), new Vector2(0.3f, 0.27f) }, 0.04f), new Color(1, 1, 1, lit ? 1 : 0.5f), false));
+    public static readonly Sprite ShakeStruck = new("shake struck",
+        new SpritePart(new StrokeShape(new[] { new Vector2(-0.34f, -0.34f), new Vector2(0.34f, 0.34f) }, 0.1f), new Color(0.9f, 0.15f, 0.15f), false));
+
     /// A play-button badge for the video channel.
     public static readonly Sprite Video = new("video channel",
         new SpritePart(new CircleShape(0.5f), PlateEdge, false),

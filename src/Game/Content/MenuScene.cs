@@ -56,7 +56,7 @@ public static class MenuScene
         AddPlayerPanel(camObject);
         var options = TitleOptions(camObject, modes);
 
-        // The privacy button stands in the corner's row, after the music switch, and comes and goes with it.
+        // The privacy button stands in the corner's row, after the switches, and comes and goes with it.
         var (_, privacy) = ConsentPanel.Build(s, ConsentAt, Vector2.Zero, LocalizationManager.chinese);
         privacy.Under(options).At(PrivacyX, 0);
 
@@ -115,9 +115,9 @@ public static class MenuScene
     /// The consent panel's centre: under the title, which stays in sight above it. Units: world units.
     static readonly Vector2 ConsentAt = new(0, -0.5f);
 
-    /// Where the consent panel's privacy button stands in the corner's row: clear of the music switch.
+    /// Where the consent panel's privacy button stands in the corner's row: clear of the music and shake switches.
     /// Units: world units from the row's start.
-    const float PrivacyX = 5.15f;
+    const float PrivacyX = 6.4f;
 
     /// Sound and the video channel, bottom left; the privacy button beside them is the consent panel's.
     static GameObject TitleOptions(GameObject cam, GameObject modes)
@@ -135,7 +135,22 @@ public static class MenuScene
         var music = new GameObject(MusicSwitch.ObjectName).Under(options).At(2.55f, 0);
         Tap(music, new Vector2(1, 1));
         music.AddComponent<MusicSwitch>();
+        ShakeButton(options, new Vector2(3.8f, 0));
         return options;
+    }
+
+    /// The shake switch beside the music: a round plate with its name, lit or greyed and struck out.
+    static void ShakeButton(GameObject options, Vector2 at)
+    {
+        var go = new GameObject(ShakeSwitch.ObjectName).Under(options).At(at.X, at.Y);
+        Tap(go, new Vector2(1, 1));
+        var on = Draw(new GameObject("Shake on").Under(go), MenuArt.ShakePlate(lit: true), 5).gameObject;
+        var off = Draw(new GameObject("Shake off").Under(go), MenuArt.ShakePlate(lit: false), 5).gameObject;
+        Draw(new GameObject("Shake struck").Under(off), MenuArt.ShakeStruck, 7);
+        Text(go, "Shake label", new Vector2(0, -0.04f), 0.3f, Color.white, "menu.shake").sortingOrder = 6;
+        var shake = go.AddComponent<ShakeSwitch>();
+        shake.shake_on = on;
+        shake.shake_off = off;
     }
 
     // ---- selection screen ----

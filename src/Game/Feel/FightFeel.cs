@@ -24,8 +24,6 @@ public sealed class FightFeel : Component
     readonly SpriteRenderer?[] flashed = new SpriteRenderer?[FeelTuning.FlashSlots];
     readonly float[] flashLeft = new float[FeelTuning.FlashSlots];
     int nextFlash;
-    // The time scale this component last wrote, or −1 while it leaves the scale alone.
-    float applied = -1;
 
     public int HoldFramesLeft => holdFrames;
     public float SlowMotionLeft => slowLeft;
@@ -111,16 +109,15 @@ public sealed class FightFeel : Component
         float dt = Time.deltaTime;
         if (!float.IsFinite(dt) || dt < 0) dt = 0;
 
-        // Something else has paused the game (a question over the fight): wait with it.
-        bool pausedByOthers = Time.timeScale == 0 && applied != 0;
-        if (!pausedByOthers)
+        // The hold and the slow motion run on the effects' own factor of the loop's speed, so a pause (the
+        // fight's panel, a question over it) is never lifted or shortened by them; while it lasts they wait.
+        if (Time.timeScale != 0)
         {
             float want;
             if (holdFrames > 0) { want = 0; holdFrames--; }
             else if (slowLeft > 0) { want = FeelTuning.SlowMotionScale; slowLeft -= dt; }
             else want = 1;
-            if (want != 1 || applied >= 0) Time.timeScale = want;
-            applied = want == 1 ? -1 : want;
+            Time.effectTimeScale = want;
         }
 
         for (int i = 0; i < flashed.Length; i++)
@@ -156,8 +153,7 @@ public sealed class FightFeel : Component
     protected override void OnDisable()
     {
         // Never leave the next scene slowed or held.
-        if (applied >= 0 && Time.timeScale == applied) Time.timeScale = 1;
-        applied = -1;
+        Time.effectTimeScale = 1;
         holdFrames = 0;
         slowLeft = 0;
         shakeSeconds = 0;

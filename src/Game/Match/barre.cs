@@ -50,8 +50,7 @@ public sealed class barre : FightEnding
     protected override void Awake()
     {
         OptionPlay = GameStateLookup.Find(Runtime);
-        if (!SurvivalModeOff && highScore != null)
-            highScore.text = BestScoreLabel + Number(PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault));
+        ShowBest();
         TimeDisappeair = LabelSteps;
         HeightBarre = transform.localScale.Y;
         EndMessage = Find(ObjectNames.EndMessage);
@@ -82,6 +81,9 @@ public sealed class barre : FightEnding
         }
 
         if (!SurvivalModeOff && score != null) score.text = ((int)Math.Round(TimeRecord, MidpointRounding.ToEven)).ToString();
+        // The best at the top is the stored best: once a run's first end has raised it, the rest of the run
+        // shows the new best, whichever bar's end stored it.
+        if (!SurvivalModeOff && highScore != null && !BestScore().Equals(bestShown)) ShowBest();
 
         // The bar shrinks towards its left end, which stays at −0.5.
         transform.localPosition = new Vector3(Hp * 0.5f - 0.5f, 0, 0);
@@ -176,6 +178,16 @@ public sealed class barre : FightEnding
     }
 
     float BestScore() => PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
+
+    // The best score the label at the top shows: NaN until it shows one.
+    float bestShown = float.NaN;
+
+    void ShowBest()
+    {
+        if (SurvivalModeOff || highScore is null) return;
+        bestShown = BestScore();
+        highScore.text = BestScoreLabel + Number(bestShown);
+    }
 
     void ShowFinalScores(float record)
     {

@@ -50,9 +50,9 @@ public class FightFeelTests
         Assert.Equal(40, FightFeel.Sparks(500));
     }
 
-    static (GameRuntime rt, FightFeel feel, Camera cam) Stage(bool drawn)
+    static (GameRuntime rt, FightFeel feel, Camera cam) Stage(bool drawn, ISettingsStore? store = null)
     {
-        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true }) { drawn = drawn };
+        var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true, Settings = store }) { drawn = drawn };
         FightFeel? feel = null;
         Camera? cam = null;
         rt.scenes.LoadNow(new SceneDefinition("feel", s =>
@@ -89,6 +89,22 @@ public class FightFeelTests
         Assert.Equal(System.Numerics.Vector2.Zero, cam.shake);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_view_shakes_only_while_the_stored_shake_is_on(int stored, bool shakes)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.Shake, stored);
+        var (rt, feel, cam) = Stage(drawn: true, store);
+        feel.Hit(20, 0.1f, clash: false, struck: null);
+        rt.Frame(Frame);
+        Assert.Equal(shakes, feel.ShakeNow > 0);
+        Assert.Equal(shakes, cam.shake != System.Numerics.Vector2.Zero);
+        // The picture is held whatever the setting: only the shake is switched off.
+        Assert.True(feel.HoldFramesLeft > 0);
+    }
+
     [Fact]
     public void A_strong_hit_holds_the_steps_for_its_frames_then_they_run_on()
     {
@@ -101,7 +117,7 @@ public class FightFeelTests
         Assert.Equal(held, rt.time.fixedStepCount);
         for (int i = 0; i < 12; i++) rt.Frame(Frame);
         Assert.True(rt.time.fixedStepCount - held >= 8, $"steps ran {rt.time.fixedStepCount - held} in 12 frames after the hold");
-        Assert.Equal(1f, rt.time.timeScale);
+        Assert.Equal((1f, 1f), (rt.time.timeScale, rt.time.effectTimeScale));
         Assert.True(held - before <= 1);
     }
 
@@ -128,7 +144,7 @@ public class FightFeelTests
         feel.Hit(30, 0.2f, clash: false, struck: null);
         feel.KnockOut();
         rt.Frame(Frame);
-        Assert.Equal((0, 0f, 0f, 1f), (feel.HoldFramesLeft, feel.ShakeNow, feel.SlowMotionLeft, rt.time.timeScale));
+        Assert.Equal((0, 0f, 0f, 1f, 1f), (feel.HoldFramesLeft, feel.ShakeNow, feel.SlowMotionLeft, rt.time.timeScale, rt.time.effectTimeScale));
         Assert.Equal(System.Numerics.Vector2.Zero, cam.shake);
     }
 
@@ -152,6 +168,32 @@ public class FightFeelTests
         host.Runtime.drawn = drawn;
         new MatchChoices { Mode = MatchMode.AiVsAi, WeaponB = 1, WeaponR = 1, Map = 0 }.Open(host.Runtime);
         return host;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_that_opens_under_a_hit_stop_or_slow_motion_runs_no_step_until_it_closes(bool slowMotion)
+    {
+        var shown = Fight(seed: 3, drawn: true);
+        shown.FrameSeconds = Frame;
+        shown.Run(120);
+        var feel = FightFeel.In(shown.Runtime)!;
+        var state = GameManager.For(shown.Runtime)!;
+        if (slowMotion) feel.KnockOut();
+        else feel.Hit(20, 0.1f, clash: false, struck: null);
+        shown.Run(1);
+        state.TogglePause();
+        long paused = shown.Runtime.time.fixedStepCount;
+        // Frames go on under the pause, past the end of the hold and of the slow motion.
+        for (int i = 0; i < 60; i++)
+        {
+            shown.Run(1);
+            Assert.Equal(paused, shown.Runtime.time.fixedStepCount);
+        }
+        state.TogglePause();
+        shown.Run(60);
+        Assert.True(shown.Runtime.time.fixedStepCount > paused, "the fight runs on once the pause closes");
     }
 
     [Fact]

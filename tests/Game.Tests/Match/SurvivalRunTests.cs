@@ -112,6 +112,28 @@ public class SurvivalRunTests
     }
 
     [Theory]
+    [InlineData(MatchMode.Survival)]
+    [InlineData(MatchMode.SurvivalTwoPlayer)]   // player two's bar ends it and stores player one's score
+    public void The_best_at_the_top_follows_the_stored_best_through_the_rest_of_the_run(MatchMode mode)
+    {
+        var r = new Run(mode);
+        Assert.Equal("最高得分 : 0", r.Text(SurvivalHud.HighScoreName));
+        r.Bar.TimeRecord = 7;
+        (mode == MatchMode.Survival ? r.Bar : r.SecondBar).Hp = 0;
+        r.Host.Run(1);
+        Assert.Equal(7f, r.Rt.settings.GetFloat(SettingsKeys.HighScore));
+
+        r.Tap(ObjectNames.WatchVideo);
+        r.Host.Run((int)(HostSettings.VideoSeconds / r.Rt.time.fixedDeltaTime) + 2);
+        Assert.False(r.Bar.STOP);
+        Assert.Equal("最高得分 : 7", r.Text(SurvivalHud.HighScoreName));
+        // Beating it again changes nothing at the top until the run's end stores it.
+        r.Bar.TimeRecord = 12;
+        r.Host.Run(1);
+        Assert.Equal("最高得分 : 7", r.Text(SurvivalHud.HighScoreName));
+    }
+
+    [Theory]
     [InlineData(5f, 5f, 5f)]    // equal to the best: the best stays
     [InlineData(3f, 5f, 5f)]
     [InlineData(8.5f, 5f, 8.5f)]

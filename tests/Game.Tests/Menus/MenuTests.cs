@@ -281,6 +281,27 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_shake_button_flips_the_stored_shake_and_shows_which()
+    {
+        var store = new MemorySettingsStore();
+        var menu = Title(store);
+        var shake = Control(menu, ShakeSwitch.ObjectName);
+        GameObject Mark(string name) => shake.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.gameObject).First(o => o.name == name);
+        (int, bool, bool) Seen() => (store.GetInt(SettingsKeys.Shake, -1), Mark("Shake on").activeSelf, Mark("Shake off").activeSelf);
+
+        Assert.Equal((-1, true, false), Seen());    // never stored: on
+        Tap(menu, ShakeSwitch.ObjectName);
+        Assert.Equal((0, false, true), Seen());
+        Tap(menu, ShakeSwitch.ObjectName);
+        Assert.Equal((1, true, false), Seen());
+
+        // A stored value from elsewhere shows when the menu opens again.
+        store.SetInt(SettingsKeys.Shake, 0);
+        var again = Title(store);
+        Assert.True(Control(again, ShakeSwitch.ObjectName).GetComponent<ShakeSwitch>()!.shake_off!.activeSelf);
+    }
+
+    [Fact]
     public void Sound_privacy_and_consent_answer_their_touches_and_empty_space_changes_nothing()
     {
         var menu = Title();
