@@ -1,6 +1,9 @@
 // An electric field: a stickman whose part enters it goes transparent (every collider under its root switched off)
 // and stiff (every body's rotation frozen), and drops through the arena. So that the fall still ends the fight, the
-// field gives back the touch of each part that falls below `RingOutTop`, where only the ring-out floor can meet it.
+// field gives back the touch of each part that falls below `RingOutTop` or passes the side bounds, where only the
+// ring-out zones can meet it.
+// A stiff stickman has no hold either: its arm is kept stunned while it falls, or the hand it still steers would
+// hang it in the air for seconds over the floor it can no longer stand on.
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
@@ -15,14 +18,23 @@ public sealed class electricity : Component, IArenaHazard
     public AudioClip? PowerAbility1;
     /// Below this height a caught part touches again: the top of the ring-out floor. Units: world units.
     public float RingOutTop = ArenaBoundary.BottomTop;
+    /// Left of `RingOutLeft` or right of `RingOutRight` a caught part touches again too: a stickman thrown through
+    /// the field sideways meets the side zones, not empty sky. Units: world units.
+    public float RingOutLeft = -ArenaBoundary.SideInner, RingOutRight = ArenaBoundary.SideInner;
 
     public const string TransparentMessage = "transparent";
 
     /// Stickmen caught.
     public int Fired { get; private set; }
 
+    /// The arm stun kept on a caught stickman's steering while any part of it is still switched off: above 1
+    /// after the steering's own decay, so the hand is left to physics.
+    public const float ArmHeld = 3f;
+
     // The colliders this field switched off, until they fall out of the arena.
     readonly List<Collider2D> switchedOff = new();
+    // The steering of each stickman caught, with the colliders of it still off.
+    readonly List<PlayerDirection> held = new();
 
     protected override void Awake()
     {
@@ -35,10 +47,24 @@ public sealed class electricity : Component, IArenaHazard
         {
             var c = switchedOff[i];
             if (c.enabled) { switchedOff.RemoveAt(i); continue; }
-            if (c.transform.position.Y >= RingOutTop) continue;
+            var at = c.transform.position;
+            if (at.Y >= RingOutTop && at.X >= RingOutLeft && at.X <= RingOutRight) continue;
             c.enabled = true;
             switchedOff.RemoveAt(i);
         }
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            var steering = held[i];
+            if (!StillOff(steering.transform.parent)) { held.RemoveAt(i); continue; }
+            steering.stunBras = MathF.Max(steering.stunBras, ArmHeld);
+        }
+    }
+
+    bool StillOff(Transform? stick)
+    {
+        for (int i = 0; i < switchedOff.Count; i++)
+            if (switchedOff[i].transform.parent == stick) return true;
+        return false;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -58,6 +84,12 @@ public sealed class electricity : Component, IArenaHazard
             switchedOff.Add(c);
         }
         Debug.Info(TransparentMessage);
+        if (!spared)
+            foreach (var steering in stick.GetComponentsInChildren<PlayerDirection>())
+            {
+                steering.stunBras = MathF.Max(steering.stunBras, ArmHeld);
+                if (!held.Contains(steering)) held.Add(steering);
+            }
         foreach (var rb in stick.GetComponentsInChildren<Rigidbody2D>())
         {
             if (rb.GetComponent<teleportable>() != null) continue;

@@ -26,8 +26,12 @@ public static class ArenaHazards
         [6] = [P(HazardKind.StormCloud, 8.45f, 7)],
         // Map7 — mined towers: a mine on the way to the middle and one past each tower.
         [7] = [P(HazardKind.Mine, 3.2f, 0), P(HazardKind.Mine, 17, 0)],
+        // Map8 — overhangs: a countdown bomb under the middle ledge.
+        [8] = [P(HazardKind.TimeBomb, 0, 0) with { Mirrored = false }],
         // Map10 — falling blocks: blocks fall on the short floor, each shown as an outline first.
         [10] = [P(HazardKind.Dropper, 0, 0) with { Mirrored = false, MinX = -10, MaxX = 10, MinY = 9, MaxY = 12 }],
+        // Map11 — moat walls: a countdown bomb in the middle of the floor.
+        [11] = [P(HazardKind.TimeBomb, 0, 0) with { Mirrored = false }],
         // Map12 — crumbling steps: a slab over the crack crumbles once touched.
         [12] = [P(HazardKind.Crumbling, 0, 0) with { Mirrored = false, Size = new(4, 1) }],
         // Map13 — bumper bowl: bumpers stand on both ramps and hang over the middle.
@@ -47,7 +51,7 @@ public static class ArenaHazards
         // Map20 — crater lid: a crate lid over the crater, broken by weapon blows.
         [20] = [P(HazardKind.Breakable, 0, -1) with { Mirrored = false, Size = new(8, 1) }],
         // Map21 — electric ring: live fields in front of the corner posts.
-        [21] = [P(HazardKind.Field, 10.6f, 2) with { Size = new(0.6f, 3.4f) }],
+        [21] = [P(HazardKind.Field, 12.6f, 2) with { Size = new(0.6f, 3.4f) }],
         // Map22 — storm yard: a storm cloud over each fighter, under the roof.
         [22] = [P(HazardKind.StormCloud, 8.45f, 7)],
         // Map23 — meteor isles: meteors fall over both islands.

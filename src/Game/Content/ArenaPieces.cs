@@ -49,21 +49,31 @@ public sealed class ArenaPieces
     public static string RingOutFloorName(int template) => $"{ArenaBoundary.Bottom} Map{template}";
     public static string RingOutSideName(int template, bool right) => $"{(right ? ArenaBoundary.Right : ArenaBoundary.Left)} Map{template}";
 
-    /// Points the arena's hazards at its own ring-out floor: an electric field gives a part its touch back just
-    /// above the floor, so that the floor can catch it. Returns `root`.
+    /// Points the arena's hazards at its own ring-out zones: an electric field gives a part its touch back just
+    /// above the floor and just short of the side zones, so that the zones can catch it. Returns `root`.
     public static GameObject FitHazards(GameObject root)
     {
-        float? top = null;
+        float? top = null, left = null, right = null;
         foreach (var t in root.transform.Children)
-            if (t.name.StartsWith(ArenaBoundary.Bottom, StringComparison.Ordinal) && t.gameObject.GetComponent<BoxCollider2D>() is { } box)
+        {
+            if (t.gameObject.GetComponent<BoxCollider2D>() is not { } box) continue;
+            if (t.name.StartsWith(ArenaBoundary.Bottom, StringComparison.Ordinal))
                 top = MathF.Max(top ?? float.NegativeInfinity, t.position.Y + box.size.Y / 2);
-        if (top is float floor)
-            foreach (var field in root.GetComponentsInChildren<Limbclash.Arenas.electricity>(includeInactive: true))
-                field.RingOutTop = floor + HazardTouchBack;
+            else if (t.name.StartsWith(ArenaBoundary.Left, StringComparison.Ordinal))
+                left = MathF.Max(left ?? float.NegativeInfinity, t.position.X + box.size.X / 2);
+            else if (t.name.StartsWith(ArenaBoundary.Right, StringComparison.Ordinal))
+                right = MathF.Min(right ?? float.PositiveInfinity, t.position.X - box.size.X / 2);
+        }
+        foreach (var field in root.GetComponentsInChildren<Limbclash.Arenas.electricity>(includeInactive: true))
+        {
+            if (top is float floor) field.RingOutTop = floor + HazardTouchBack;
+            if (left is float l) field.RingOutLeft = l + HazardTouchBack;
+            if (right is float r) field.RingOutRight = r - HazardTouchBack;
+        }
         return root;
     }
 
-    /// How far above the ring-out floor an electrified part touches again. Units: world units.
+    /// How far short of the ring-out zones an electrified part touches again. Units: world units.
     const float HazardTouchBack = 1f;
 
     /// Puts the finished template in the scene, still inactive, and returns it: with a ring-out floor of its own

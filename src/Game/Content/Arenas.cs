@@ -33,6 +33,9 @@ public static class Arenas
         Map17, Map18, Map19, Map20, Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31,
     ];
 
+    /// The text-table key of a template's name as players read it, in either language.
+    public static string NameKey(int template) => $"arena.map{template}";
+
     /// "Map7 — mined towers".
     public static string Title(int template) => $"Map{template} — {Names[template]}";
 
@@ -196,8 +199,8 @@ public static class Arenas
     /// Map19 — station catwalks: a thin walkway on struts, side walkways and a high one in the middle.
     public static GameObject Map19(Scene s) => New(19)
         .Floor(-11, 11, 0, 1.2f)
-        .Upright(-6, -4, -1.2f, 1)
-        .Upright(6, -4, -1.2f, 1)
+        .Upright(-6, -3, -1.2f, 1)
+        .Upright(6, -3, -1.2f, 1)
         .Ledge(-16.5f, 4.5f, 6)
         .Ledge(16.5f, 4.5f, 6)
         .Ledge(0, 8, 8)
@@ -210,13 +213,15 @@ public static class Arenas
         .Floor(-4, 4, -3, 2)
         .AddTo(s);
 
-    /// Map21 — electric ring: a raised ring floor on legs, with corner posts.
+    /// Map21 — electric ring: a raised ring floor on legs, with corner posts. Wide enough that the live fields
+    /// before the posts stand four units behind each fighter's start: only a fighter driven back into its corner
+    /// is caught.
     public static GameObject Map21(Scene s) => New(21)
-        .Floor(-12, 12, 0, 2)
-        .Upright(-11.6f, 0, 3.5f, 1)
-        .Upright(11.6f, 0, 3.5f, 1)
-        .Upright(-10, -4, -2, 1.2f)
-        .Upright(10, -4, -2, 1.2f)
+        .Floor(-14, 14, 0, 2)
+        .Upright(-13.6f, 0, 3.5f, 1)
+        .Upright(13.6f, 0, 3.5f, 1)
+        .Upright(-11, -4, -2, 1.2f)
+        .Upright(11, -4, -2, 1.2f)
         .AddTo(s);
 
     /// Map22 — storm yard: walls and a roof all round, no way out; only the health bars end a fight here.

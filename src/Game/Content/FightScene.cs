@@ -86,6 +86,8 @@ public static class FightScene
         scoreRight.GetComponent<ScorePop>()!.red = true;
         RatingQuestion(cam.gameObject);
         s.Create(ObjectNames.FightFeel).AddComponent<FightFeel>().view = cam;
+        // After the state: it reads whether this is survival. It shows nothing and holds nothing up.
+        s.Create("AdsShowGame").AddComponent<Platform.AdsShowGame>();
         Countdown(cam.gameObject).begin = begin;
         Hint(cam.gameObject);
 

@@ -27,4 +27,6 @@ public enum HazardKind
     Mover,
     /// A paddle on a `roundGo`.
     Spinner,
+    /// `TimeBomb`: a heavy bomb counting its seconds down, then blasting fighters away every second.
+    TimeBomb,
 }

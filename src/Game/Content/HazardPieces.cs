@@ -2,7 +2,7 @@
 // each kind's objects, colliders, drawing and sounds, its numbers from HazardTuning. What the player sees tells
 // what a hazard is before it is touched: a mine's light blinks, crates show their slats, crumbling slabs their
 // cracks, bumpers their white rim, a field crackles, a storm cloud hangs its bolt, a seed sprouts, a falling
-// block shows its outline first, and a station's lights turn red while a train is near.
+// block shows its outline first, a station's lights turn red while a train is near, and a bomb shows its seconds.
 using System.Numerics;
 using Limbclash.Arenas;
 using Limbclash.Engine;
@@ -45,6 +45,7 @@ public static class HazardPieces
             case HazardKind.Station: Station(root, new Vector2(x, p.Y), p.MinY); break;
             case HazardKind.Mover: Mover(root, x, p.Y, p.Size, mirror ? p.Velocity with { X = -p.Velocity.X } : p.Velocity, p.LegSteps, p.PauseSteps); break;
             case HazardKind.Spinner: Spinner(root, x, p.Y, p.Size, p.TurnSpeed); break;
+            case HazardKind.TimeBomb: TimeBomb(root, x, p.Y); break;
             default: throw new ArgumentOutOfRangeException(nameof(p), $"no builder for {p.Kind}");
         }
     }
@@ -75,6 +76,12 @@ public static class HazardPieces
         box.isTrigger = trigger;
         return box;
     }
+
+    // ---- countdown bomb ----
+
+    /// The bomb rests on the surface at (x, top), its seconds on its face.
+    static void TimeBomb(GameObject root, float x, float top)
+        => Content.Weapons.GadgetWeapons.TimeBomb(root, "Time bomb", new Vector2(x, top + Content.Weapons.GadgetsTuning.TimeBombRadius));
 
     // ---- mine ----
 
@@ -265,6 +272,16 @@ public static class HazardPieces
         zig.additive = true;
         var effect = new GameObject("Eclair impact").Under(bolt).At(0, -h);
         PowerBurst(effect, HazardTuning.Bolt);
+        // The strike shows as a thick flash down the bolt and a glow where it lands, so it reads apart from the
+        // resting bolt and from weapon sparks.
+        float w = HazardTuning.StrikeFlashWidth;
+        var flash = new[] { new Vector2(0.15f, h * 2), new Vector2(-0.25f, h * 1.2f), new Vector2(0.25f, h * 0.9f), new Vector2(-0.05f, 0) };
+        var shown = Draw(effect, SortingLayers.Effects,
+            new SpritePart(new CircleShape(HazardTuning.StrikeGlowRadius), HazardTuning.Bolt.WithAlpha(0.45f), Tinted: false),
+            new SpritePart(new StrokeShape(flash, w), HazardTuning.Bolt, Tinted: false),
+            new SpritePart(new StrokeShape(flash, w * 0.4f), Color.white, Tinted: false));
+        shown.additive = true;
+        shown.sortingOrder = 1;
         effect.SetActive(false);
         var sting = bolt.AddComponent<disemblr>();
         sting.EffetLier = effect;

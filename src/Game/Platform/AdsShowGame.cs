@@ -1,4 +1,5 @@
-// The fight's ad chance: one in survival, else a random draw; nothing reads it, as no ad library is part of the game.
+// The fight's ad chance, drawn as each fight scene opens: one in survival, else a random draw; nothing reads it, as
+// no ad library is part of the game. It draws from the effects' source, so a seed gives the same fight with it.
 using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Match;
@@ -15,6 +16,6 @@ public sealed class AdsShowGame : Component
     {
         gManag = GameManager.For(Runtime) ?? Find(ObjectNames.GameState)?.GetComponent<GameManager>();
         Manager = gManag?.gameObject;
-        chanceAds = gManag is { Survival: true } ? 1 : Random.Range(0, 4);
+        chanceAds = gManag is { Survival: true } ? 1 : Runtime.effectsRandom.Range(0, 4);
     }
 }

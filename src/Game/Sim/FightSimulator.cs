@@ -30,6 +30,7 @@ public static class FightSimulator
         typeof(Trap), typeof(BlockDes), typeof(chutebloc), typeof(blockrepul), typeof(electricity), typeof(disemblr),
         typeof(MontagneApp), typeof(MeteoreApparition), typeof(Createrrain), typeof(GareManager),
         typeof(MovibleObject), typeof(roundGo), typeof(suiveur), typeof(waveModulation), typeof(appTimeOrCol),
+        typeof(Limbclash.Weapons.Gadgets.TimeBomb),
     };
 
     public sealed record Count(int blue, int red);
@@ -207,7 +208,11 @@ public static class FightSimulator
         readonly WeaponController[] weapons;
         readonly List<IArenaHazard> hazards = new();
         readonly Rigidbody2D[] blueParts, redParts;
-        // The last step on which a part of each fighter touched the arena's ground, for a ring-out's fall.
+        // The last step on which each fighter was not yet falling, for a ring-out's fall: it touched the arena (its
+        // ground or props) with a part of its body or the weapon in its hand (hanging from a blade that rests on a
+        // ledge, standing on a moving prop), or hung from its steered hand within a leg's reach above a surface, or
+        // was rising or barely sinking (a launch is a flight and the fall starts at its top; a fighter dangling from
+        // its hand beside a ledge can still swing back onto it).
         int blueTouch, redTouch;
         int blueUpright, redUpright;
         // Health each side's weapon took from the other's bar, and each torso's highest point above its start.
@@ -243,22 +248,43 @@ public static class FightSimulator
                 if (root.name is ObjectNames.BlueFighter or ObjectNames.RedFighter) continue;
                 hazards.AddRange(root.GetComponentsInChildren<IArenaHazard>(includeInactive: true));
             }
-            blueParts = Parts(ObjectNames.BlueFighter, FightLayers.BlueBody);
-            redParts = Parts(ObjectNames.RedFighter, FightLayers.RedBody);
+            blueParts = Parts(ObjectNames.BlueFighter, FightLayers.BlueBody, FightLayers.BlueWeapon);
+            redParts = Parts(ObjectNames.RedFighter, FightLayers.RedBody, FightLayers.RedWeapon);
             lastBlueHp = blueBar?.Hp ?? 1;
             lastRedHp = redBar?.Hp ?? 1;
             blueStartY = blueTorso?.position.Y ?? 0;
             redStartY = redTorso?.position.Y ?? 0;
         }
 
-        Rigidbody2D[] Parts(string fighter, int layer)
-            => rt.Find(fighter)?.GetComponentsInChildren<Rigidbody2D>(includeInactive: true).Where(rb => rb.gameObject.layer == layer).ToArray()
+        // The body's parts and the weapon's own body (the object with the controller, held at the hand): not the
+        // shots and pool members that live under it.
+        Rigidbody2D[] Parts(string fighter, int bodyLayer, int weaponLayer)
+            => rt.Find(fighter)?.GetComponentsInChildren<Rigidbody2D>(includeInactive: true)
+                   .Where(rb => rb.gameObject.layer == bodyLayer
+                                || (rb.gameObject.layer == weaponLayer && rb.GetComponent<WeaponController>() != null))
+                   .ToArray()
                ?? Array.Empty<Rigidbody2D>();
+
+        const int ArenaLayers = 1 << FightLayers.Ground | 1 << FightLayers.Props;
+        /// How far below the torso a surface still holds a fighter up: its standing height (about 2.8) and a
+        /// stride's lift. Units: world units.
+        const float LegReach = 3.5f;
+        /// A torso sinking slower than this hangs from its hand rather than falls. Units: world units per second.
+        const float HangingSink = 2f;
+
+        bool NotFalling(Rigidbody2D[] parts, Rigidbody2D? torso)
+        {
+            if (OnGround(parts)) return true;
+            if (torso is not { gameObject.activeInHierarchy: true }) return false;
+            // A fighter made intangible sinks through whatever is under it.
+            if (torso.GetComponent<Collider2D>() is not { enabled: true }) return false;
+            return torso.velocity.Y > -HangingSink || rt.physics.Raycast(torso.position, -System.Numerics.Vector2.UnitY, LegReach, ArenaLayers) != null;
+        }
 
         bool OnGround(Rigidbody2D[] parts)
         {
             for (int i = 0; i < parts.Length; i++)
-                if (rt.physics.IsTouchingLayers(parts[i], 1 << FightLayers.Ground)) return true;
+                if (parts[i].gameObject.activeInHierarchy && rt.physics.IsTouchingLayers(parts[i], ArenaLayers)) return true;
             return false;
         }
 
@@ -268,8 +294,8 @@ public static class FightSimulator
         {
             Steps++;
             if (rt.physics.AnyNaN()) nan = true;
-            if (OnGround(blueParts)) blueTouch = Steps;
-            if (OnGround(redParts)) redTouch = Steps;
+            if (NotFalling(blueParts, blueTorso)) blueTouch = Steps;
+            if (NotFalling(redParts, redTorso)) redTouch = Steps;
 
             if (Upright(blueTorso)) blueUpright++;
             if (Upright(redTorso)) redUpright++;

@@ -1,6 +1,6 @@
 // The arena hazards driven through real contacts in a bare scene: the mine's fuse, the crate's greying and break,
 // the crumbling slab, the bumper's flash, the electric field and stinger, the mountain seed, the meteor shower and
-// block dropper with their fixed pools, and the station's lights.
+// block dropper with their fixed pools, the station's lights and the countdown bomb's blasts.
 using System.Numerics;
 using Limbclash.Arenas;
 using Limbclash.Content;
@@ -258,6 +258,41 @@ public class HazardTests
     }
 
     [Fact]
+    public void A_caught_stickman_cannot_hang_from_its_hand_and_touches_again_past_the_side_bounds()
+    {
+        GameObject? stick = null;
+        PlayerDirection? steering = null;
+        var w = HazardWorld.Start(s =>
+        {
+            var go = HazardWorld.Box(s, "Champ", Origin, new Vector2(1, 3), FightLayers.Props);
+            go.GetComponent<BoxCollider2D>()!.isTrigger = true;
+            var field = go.AddComponent<electricity>();
+            field.RingOutTop = -20;
+            field.RingOutLeft = -30;
+            field.RingOutRight = 30;
+            stick = HazardWorld.Stickman(s, "Perso", new Vector2(-2, 0), FightLayers.BlueBody);
+            steering = stick.transform.GetChild(0).gameObject.AddComponent<PlayerDirection>();
+        });
+        foreach (var rb in stick!.GetComponentsInChildren<Rigidbody2D>()) rb.velocity = new Vector2(10, 0);
+        w.Step(12);
+        Assert.All(stick.GetComponentsInChildren<Collider2D>(), c => Assert.False(c.enabled));
+        // Held stunned step after step, not by one blow that decays: the hand is left to physics all the way down.
+        for (int i = 0; i < 40; i++)
+        {
+            w.Step();
+            Assert.True(steering!.stunBras > 1, $"step {i}: the caught stickman steers its hand again");
+        }
+
+        // Thrown on through the field, past the side bound: its parts touch again, so the side zone can catch it.
+        foreach (var rb in stick.GetComponentsInChildren<Rigidbody2D>()) rb.position = new Vector2(31, rb.position.Y);
+        w.Step(2);
+        Assert.All(stick.GetComponentsInChildren<Collider2D>(), c => Assert.True(c.enabled));
+        // Given back, the arm is no longer held.
+        w.Step(12);
+        Assert.True(steering!.stunBras <= 1);
+    }
+
+    [Fact]
     public void A_field_leaves_arena_pieces_that_stand_against_it_alone()
     {
         GameObject? floor = null;
@@ -352,6 +387,39 @@ public class HazardTests
         Assert.False(sting.Eletric);
         Assert.Equal(RigidbodyConstraints2D.FreezePosition, bodies[1].constraints);
         Assert.Equal(RigidbodyConstraints2D.None, bodies[0].constraints);
+    }
+
+    // The storm cloud's bolt is placed, not pushed: it comes down on a stickman standing under a shield bubble of
+    // the given scale (0: none raised; 1 covers the body only; 6 the whole stickman).
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(6f, false)]
+    public void A_stinger_placed_onto_a_stickman_strikes_it_unless_a_raised_shield_covers_the_part_it_meets(float bubbleScale, bool stiffens)
+    {
+        var (w, sting, stick) = Stinger(FightLayers.BlueWeapon, FightLayers.RedBody);
+        // As in a fight, a bubble never pushes its own fighter.
+        w.Runtime.physics.IgnoreLayerCollision(FightLayers.RedBody, FightLayers.RedBody, true);
+        if (bubbleScale > 0)
+        {
+            var shield = new GameObject("Bouclier d").Under(stick).At(0, 0);
+            shield.layer = FightLayers.RedBody;
+            shield.transform.localScale = new Vector3(bubbleScale, bubbleScale, 1);
+            shield.AddComponent<CircleCollider2D>().radius = 0.5f;
+            var bubble = shield.AddComponent<BouclierAbility>();
+            bubble.sizeMax = bubbleScale;
+        }
+        // Down from well above the head to the body, a quarter unit a step.
+        for (float y = 6; y >= 0 && !sting.Eletric; y -= 0.25f)
+        {
+            sting.transform.position = new Vector3(-2, y, 0);
+            w.Step();
+        }
+        Assert.Equal(stiffens, sting.Eletric);
+        Assert.Equal(stiffens ? 1 : 0, sting.Fired);
+        Assert.Equal(!stiffens, sting.Blocked > 0);
+        Assert.True(sting.EffetLier!.activeSelf, "a strike, or the bolt breaking on the bubble, is seen");
+        Assert.All(stick.GetComponentsInChildren<Rigidbody2D>(), b => Assert.Equal(stiffens, (b.constraints & RigidbodyConstraints2D.FreezeRotation) != 0));
     }
 
     // ---- mountain ----
@@ -502,5 +570,36 @@ public class HazardTests
         Assert.Equal(expected, gare!.AlarmeHaut!.GetComponent<SpriteRenderer>()!.color);
         Assert.Equal(expected, gare.AlarmeBas!.GetComponent<SpriteRenderer>()!.color);
         Assert.Equal(red ? 2 : 0, gare.Fired);
+    }
+
+    // ---- countdown bomb ----
+
+    [Fact]
+    public void A_built_countdown_bomb_blasts_both_sides_away_within_its_reach_every_second_and_its_spent_shell_stops_nothing()
+    {
+        GameObject? root = null;
+        var w = HazardWorld.Start(s =>
+        {
+            root = s.Create("arena");
+            HazardPieces.Build(root, new HazardPlacement(HazardKind.TimeBomb, 0, 0) { Mirrored = false });
+        });
+        var bomb = root!.GetComponentInChildren<Limbclash.Weapons.Gadgets.TimeBomb>()!;
+        var near = HazardWorld.Stickman(w.Scene, "Perso", new Vector2(2, 0.6f), FightLayers.BlueBody).GetComponentsInChildren<Rigidbody2D>();
+        var other = HazardWorld.Stickman(w.Scene, "Perso 2", new Vector2(-3, 0.6f), FightLayers.RedBody).GetComponentsInChildren<Rigidbody2D>();
+        var far = HazardWorld.Stickman(w.Scene, "far", new Vector2(7, 0.6f), FightLayers.BlueBody).GetComponentsInChildren<Rigidbody2D>();
+
+        // The first blast comes 25.1 to 29.1 s in: at most 1,455 fixed steps.
+        for (int i = 0; i < 1500 && bomb.Fired == 0; i++) w.Step();
+        Assert.Equal(1, bomb.Fired);
+        w.Step(Content.Weapons.GadgetsTuning.TimeBombKnockBackSteps + 2);
+        Assert.All(near, b => Assert.True(b.velocity.X > 1, $"{b.name} near the bomb moves at {b.velocity}"));
+        Assert.All(other, b => Assert.True(b.velocity.X < -1, $"{b.name} of the other side moves at {b.velocity}"));
+        Assert.All(far, b => Assert.Equal(Vector2.Zero, b.velocity));
+        Assert.Equal(1, w.Audio.Plays["explosion"]);
+        Assert.False(bomb.GetComponent<SpriteRenderer>()!.enabled);
+        Assert.False(bomb.GetComponent<CircleCollider2D>()!.enabled);
+
+        w.Step(50);
+        Assert.Equal(2, bomb.Fired);
     }
 }

@@ -190,6 +190,42 @@ public class HostLayerTests
     }
 
     [Fact]
+    public void Every_fight_scene_draws_its_ad_chance_one_in_survival_without_moving_the_fights_own_draws()
+    {
+        var seen = new HashSet<int>();
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            foreach (var mode in new[] { MatchMode.AiVsAi, MatchMode.Survival })
+            {
+                var rt = new GameRuntime(new RuntimeOptions { Seed = seed, Scenes = GameScenes.All, ThrowOnCallbackError = true });
+                new MatchChoices { Mode = mode, WeaponB = WeaponRoster.First, WeaponR = WeaponRoster.First, Map = 0 }.Open(rt);
+                var ads = Assert.Single(rt.FindObjectsOfType<AdsShowGame>());
+                Assert.Same(GameManager.For(rt), ads.gManag);
+                if (mode == MatchMode.Survival) Assert.Equal(1, ads.chanceAds);
+                else
+                {
+                    Assert.InRange(ads.chanceAds, 0, 3);
+                    seen.Add(ads.chanceAds);
+                }
+            }
+        }
+        Assert.True(seen.Count > 1, "the duel's chance never varies");
+
+        // The draw comes from the effects' source: the game's own next draw is the same with or without it.
+        int Next(bool withAds)
+        {
+            var rt = new GameRuntime(new RuntimeOptions { Seed = 3, ThrowOnCallbackError = true });
+            rt.scenes.LoadNow(new SceneDefinition("t", s =>
+            {
+                GameStateObject.Build(s);
+                if (withAds) s.Create("ads").AddComponent<AdsShowGame>();
+            }));
+            return rt.random.Range(0, int.MaxValue);
+        }
+        Assert.Equal(Next(false), Next(true));
+    }
+
+    [Fact]
     public void A_Swedish_desktop_is_asked_about_personalised_ads_once_and_then_gets_the_privacy_button()
     {
         var store = new MemorySettingsStore();

@@ -113,6 +113,32 @@ public class FightSimulatorTests
     }
 
     [Fact]
+    public void A_fighter_launched_off_the_arena_falls_from_the_top_of_its_flight()
+    {
+        // Map4's outermost piece ends at x = 23 and its side zone starts at 26.5: the red fighter, its hand let go,
+        // is thrown up and outwards from 1.5 units past the end, climbs for about a second and drops into the zone.
+        const int launch = 80;
+        var throwVelocity = new Vector2(4, 8);
+        var report = FightSimulator.Run(Swords with { Map = 3 }, fights: 1, seed: 5, maxSteps: 600, afterStep: (rt, fight, step) =>
+        {
+            if (step != launch) return;
+            var torso = rt.Find(Content.ObjectNames.RedTorso)!.GetComponent<Rigidbody2D>()!;
+            var shift = new Vector2(24.5f, 8) - torso.position;
+            foreach (var rb in rt.Find(Content.ObjectNames.RedFighter)!.GetComponentsInChildren<Rigidbody2D>())
+            {
+                rb.position += shift;
+                rb.velocity = throwVelocity;
+            }
+            foreach (var steering in rt.Find(Content.ObjectNames.RedFighter)!.GetComponentsInChildren<PlayerDirection>()) steering.stunBras = 1e20f;
+        });
+        var f = report.fights.Single();
+        Assert.Equal(("blue", "ringout"), (f.winner, f.cause));
+        float sinceLaunch = (f.steps - launch) / 50f;
+        // The climb is a flight, not a fall; the fall is the drop from its top.
+        Assert.InRange(f.fallSeconds!.Value, 0.1f, sinceLaunch - 0.5f);
+    }
+
+    [Fact]
     public void Two_computers_fighting_stay_on_the_ground()
     {
         // Knockbacks are forces for one step; had they lingered, fighters would drift, tip and climb into the sky.

@@ -149,6 +149,21 @@ public class GadgetTests
     }
 
     [Fact]
+    public void A_twin_below_an_arenas_own_floor_of_zone_carries_no_one()
+    {
+        // An arena's own zone lies close under it; a twin shot under that zone would drop the fighter where no zone
+        // ends the fall.
+        var p = new Portals();
+        var scene = p.Arms.Runtime.scenes.GetActiveScene();
+        scene.Add(Content.ArenaBoundary.Zone("Limite Bas Map4", new Vector2(0, -8), new Vector2(100, 6)));
+        var torso = p.Arms.Kit.Red.Own.Torso;
+        Portals.Place(p.B, new Vector2(0, -12.5f));
+        Portals.Place(p.A, torso.position);
+        p.Arms.Step(2);
+        Assert.Equal(0, p.PortalA.Teleports);
+    }
+
+    [Fact]
     public void A_fighter_released_after_the_end_message_showed_is_left_frozen()
     {
         var p = new Portals();

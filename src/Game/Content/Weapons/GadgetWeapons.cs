@@ -139,13 +139,23 @@ public static class GadgetWeapons
 
     /// A countdown bomb for an arena: it counts seconds on its face and blasts when the count runs out. Not in a
     /// scene; `Explosion` is its blast, off until then.
-    public static GameObject TimeBomb(Scene scene, string name, Vector2 at)
+    public static GameObject TimeBomb(Scene scene, string name, Vector2 at) => FillTimeBomb(scene.Create(name).At(at.X, at.Y));
+
+    /// The same bomb standing under `parent` (an arena template's root) at `at`, in the parent's frame.
+    public static GameObject TimeBomb(GameObject parent, string name, Vector2 at) => FillTimeBomb(new GameObject(name).Under(parent).At(at.X, at.Y));
+
+    static GameObject FillTimeBomb(GameObject go)
     {
-        var go = scene.Create(name).At(at.X, at.Y);
+        string name = go.name;
         go.layer = FightLayers.Props;
         var rb = go.AddComponent<Rigidbody2D>();
-        rb.mass = 2;
-        go.AddComponent<CircleCollider2D>().radius = GadgetsTuning.TimeBombRadius;
+        // Heavy: a fighter walking into it nudges it along instead of kicking it off the arena.
+        rb.mass = GadgetsTuning.TimeBombMass;
+        // It slides rather than rolls, so its count stays upright and readable.
+        rb.constraints = RigidbodyConstraints2D.FreezeRotation;
+        var shell = go.AddComponent<CircleCollider2D>();
+        shell.radius = GadgetsTuning.TimeBombRadius;
+        shell.friction = 1;
         var art = new WeaponArt();
         BombArt(art, Vector2.Zero, GadgetsTuning.TimeBombRadius, held: false);
         var r = go.AddComponent<SpriteRenderer>();
@@ -154,7 +164,7 @@ public static class GadgetWeapons
         var face = new GameObject(name + " count").Under(go);
         var text = face.AddComponent<TextMesh>();
         text.color = Color.white;
-        text.characterSize = 0.35f;
+        text.characterSize = GadgetsTuning.TimeBombDigits;
         text.sortingLayer = SortingLayers.Effects;
         var blast = new GameObject(name + " blast").Under(go);
         var circle = blast.AddComponent<CircleCollider2D>();
@@ -166,12 +176,37 @@ public static class GadgetWeapons
         flash.sprite = new Sprite("countdown blast", new SpritePart(new CircleShape(0.5f), GadgetsTuning.BombBlastColour.WithAlpha(0.6f), Tinted: false));
         flash.sortingLayer = SortingLayers.Effects;
         flash.additive = true;
+        // The push beside the blast, not under it: the blast's growing scale would grow the push's reach with it.
+        blast.AddComponent<explsionActiveKnockBack>().KnockBack = TimeBombPush(go, name);
         blast.SetActive(false);
         var bomb = go.AddComponent<TimeBomb>();
         bomb.Explosion = blast;
         bomb.TimeBombe = face;
         bomb.PowerAbility = new AudioClip("explosion", SoundRecipes.Explosion);
         return go;
+    }
+
+    /// The blast's knock-back: every fighter part within its reach is pushed away for a few steps, both sides alike,
+    /// and its shock ring shows how far it reaches. Waits inactive.
+    static GameObject TimeBombPush(GameObject bomb, string name)
+    {
+        var push = new GameObject(name + " knockback").Under(bomb);
+        push.layer = FightLayers.Props;
+        var area = push.AddComponent<CircleCollider2D>();
+        area.radius = GadgetsTuning.TimeBombReach;
+        area.isTrigger = true;
+        var effector = push.AddComponent<PointEffector2D>();
+        effector.forceMagnitude = GadgetsTuning.TimeBombKnockBack;
+        effector.colliderMask = (1 << FightLayers.BlueBody) | (1 << FightLayers.RedBody);
+        push.AddComponent<DestroyInTime>().timeToDesactive = GadgetsTuning.TimeBombKnockBackSteps;
+        var ring = push.AddComponent<SpriteRenderer>();
+        ring.sprite = new Sprite("countdown shock",
+            new SpritePart(new CircleShape(GadgetsTuning.TimeBombReach), GadgetsTuning.BombBlastColour.WithAlpha(0.25f), Tinted: false),
+            new SpritePart(new RingShape(GadgetsTuning.TimeBombReach, 0.12f), GadgetsTuning.BombBlastColour.WithAlpha(0.8f), Tinted: false));
+        ring.sortingLayer = SortingLayers.Effects;
+        ring.additive = true;
+        push.SetActive(false);
+        return push;
     }
 
     static void BombArt(WeaponArt art, Vector2 centre, float radius, bool held)

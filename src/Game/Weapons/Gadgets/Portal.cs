@@ -154,12 +154,31 @@ public sealed class Portal : Component
         Teleports++;
     }
 
+    /// Whether `point` lies within `BoundsMargin` of a ring-out zone in play: the arena's own zones sit close under
+    /// and beside it, and a twin shot below the arena's floor of zone would drop a fighter where nothing ends the fall.
+    bool NearRingOut(Vector2 point)
+    {
+        zones ??= FindObjectsOfType<endgame>(includeInactive: true);
+        foreach (var zone in zones)
+        {
+            if (!zone.isActiveAndEnabled || zone.GetComponent<BoxCollider2D>() is not { enabled: true } box) continue;
+            var centre = zone.transform.position;
+            var half = box.size / 2;
+            float dx = MathF.Max(0, MathF.Abs(point.X - centre.X) - half.X), dy = MathF.Max(0, MathF.Abs(point.Y - centre.Y) - half.Y);
+            if (dx * dx + dy * dy <= BoundsMargin * BoundsMargin) return true;
+        }
+        return false;
+    }
+
+    endgame[]? zones;
+
     /// The fighter's shift to the twin, lifted so no body lands in the ground; null when the twin lies too near
     /// the arena's edge or no lift clears the ground.
     Vector2? SafeShift(GameObject fighter, Vector2 offset)
     {
         var twin = AutrePortal!.transform.position;
         if (MathF.Abs(twin.X) > ArenaBoundary.SideInner - BoundsMargin || twin.Y < ArenaBoundary.BottomTop + BoundsMargin) return null;
+        if (NearRingOut(new Vector2(twin.X, twin.Y))) return null;
         var bodies = Parts(fighter).bodies;
         const int solid = (1 << FightLayers.Ground) | (1 << FightLayers.Props);
         for (float lift = 0; lift <= MaxLift; lift += LiftStep)

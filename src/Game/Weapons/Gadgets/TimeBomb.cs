@@ -1,11 +1,12 @@
 // A countdown bomb: it shows the seconds left, a random 24 to 28 at first, and once the count has shown 0 it
 // blasts on the next second, and again every second after, until the fight is over.
+using Limbclash.Arenas;
 using Limbclash.Content;
 using Limbclash.Engine;
 
 namespace Limbclash.Weapons.Gadgets;
 
-public sealed class TimeBomb : Component
+public sealed class TimeBomb : Component, IArenaHazard
 {
     /// The blast.
     public GameObject? Explosion;
@@ -22,6 +23,9 @@ public sealed class TimeBomb : Component
     public const int FirstCountMin = 25, FirstCountMax = 30;
     /// Units: seconds of game time.
     public const float FirstCallSeconds = 0.1f, EverySeconds = 1f;
+
+    /// Blasts set off since the scene was loaded.
+    public int Fired { get; private set; }
 
     protected override void Awake()
     {
@@ -44,10 +48,13 @@ public sealed class TimeBomb : Component
         if (!over)
         {
             Explosion?.SetActive(true);
+            Fired++;
             if (PowerAbility != null) source?.PlayOneShot(PowerAbility);
         }
         if (rb != null) rb.constraints = RigidbodyConstraints2D.FreezeAll;
         if (display != null) display.text = "";
         if (GetComponent<SpriteRenderer>() is { } sprite) sprite.enabled = false;
+        // The spent shell is hidden: it must not stand in the way as an unseen ball.
+        if (GetComponent<Collider2D>() is { isTrigger: false } shell) shell.enabled = false;
     }
 }
