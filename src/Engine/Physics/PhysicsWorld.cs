@@ -825,10 +825,12 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             if (c.fixture is not { IsSensor: true } f0 || f0.Body.BodyType == BodyType.Dynamic || !f0.Body.Enabled) continue;
+            f0.Body.GetTransform(out var xf);
             for (int k = 0; k < c.FixtureCount; k++)
             {
                 var f = c.FixtureAt(k);
-                f.GetAABB(out var box, 0);
+                // A fixture's own bounds stay where it was made; the search goes around where it is now.
+                f.Shape.ComputeAABB(out var box, ref xf, 0);
                 stillProbe = f;
                 world.QueryAABB(stillCallback, ref box);
             }

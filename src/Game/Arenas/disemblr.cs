@@ -1,7 +1,9 @@
 // An electric stinger on a weapon layer: striking a stickman of the other side stiffens it (every body's rotation
-// frozen) for 1.5 seconds. One stiffening at a time.
+// frozen) for 1.5 seconds. One stiffening at a time. A raised shield bubble takes the strike for what it covers.
+using System.Numerics;
 using Limbclash.Content;
 using Limbclash.Engine;
+using Limbclash.Fighters;
 
 namespace Limbclash.Arenas;
 
@@ -22,6 +24,9 @@ public sealed class disemblr : Component, IArenaHazard
     /// Stiffenings.
     public int Fired { get; private set; }
 
+    /// Strikes the shield took: the bubble itself, or a part inside it.
+    public int Blocked { get; private set; }
+
     Action? change;
 
     protected override void Awake()
@@ -40,7 +45,7 @@ public sealed class disemblr : Component, IArenaHazard
         bool redStrikesBlue = own == FightLayers.RedWeapon && struck == FightLayers.BlueBody;
         if (!blueStrikesRed && !redStrikesBlue) return;
         var stick = other.transform.parent?.gameObject;
-        if (stick is null) return;
+        if (stick is null || Sheltered(other, stick)) return;
         ParentStick = stick;
         EffetLier?.SetActive(true);
         foreach (var rb in stick.GetComponentsInChildren<Rigidbody2D>())
@@ -62,6 +67,26 @@ public sealed class disemblr : Component, IArenaHazard
                 rb.constraints &= ~RigidbodyConstraints2D.FreezeRotation;
             }
         Eletric = false;
+    }
+
+    // The bubble lies on its fighter's body layer but is no part of it; while it is up, the parts inside it are out
+    // of reach.
+    bool Sheltered(Collider2D struck, GameObject stick)
+    {
+        bool bubble = struck.GetComponent<BouclierAbility>() != null;
+        if (!bubble && !Covers(stick.GetComponentInChildren<BouclierAbility>(), struck.transform.position)) return false;
+        Blocked++;
+        // The bolt is seen to break on the bubble; the parts it covers are met without a show.
+        if (bubble) EffetLier?.SetActive(true);
+        return true;
+    }
+
+    static bool Covers(BouclierAbility? bubble, Vector3 point)
+    {
+        if (bubble?.GetComponent<CircleCollider2D>() is not { enabled: true } circle) return false;
+        var centre = bubble.transform.position;
+        float reach = circle.radius * MathF.Abs(bubble.transform.lossyScale.X);
+        return Vector2.DistanceSquared(new Vector2(point.X, point.Y), new Vector2(centre.X, centre.Y)) < reach * reach;
     }
 
     void TakeSharedSource()

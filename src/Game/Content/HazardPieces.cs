@@ -272,6 +272,16 @@ public static class HazardPieces
         zig.additive = true;
         var effect = new GameObject("Eclair impact").Under(bolt).At(0, -h);
         PowerBurst(effect, HazardTuning.Bolt);
+        // The strike shows as a thick flash down the bolt and a glow where it lands, so it reads apart from the
+        // resting bolt and from weapon sparks.
+        float w = HazardTuning.StrikeFlashWidth;
+        var flash = new[] { new Vector2(0.15f, h * 2), new Vector2(-0.25f, h * 1.2f), new Vector2(0.25f, h * 0.9f), new Vector2(-0.05f, 0) };
+        var shown = Draw(effect, SortingLayers.Effects,
+            new SpritePart(new CircleShape(HazardTuning.StrikeGlowRadius), HazardTuning.Bolt.WithAlpha(0.45f), Tinted: false),
+            new SpritePart(new StrokeShape(flash, w), HazardTuning.Bolt, Tinted: false),
+            new SpritePart(new StrokeShape(flash, w * 0.4f), Color.white, Tinted: false));
+        shown.additive = true;
+        shown.sortingOrder = 1;
         effect.SetActive(false);
         var sting = bolt.AddComponent<disemblr>();
         sting.EffetLier = effect;

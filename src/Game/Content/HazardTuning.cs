@@ -35,6 +35,8 @@ public static class HazardTuning
     public const float CloudHeight = 2.9f, CloudFollowGain = 0.55f;
     /// The bolt under the cloud: how far it reaches down and its width. Units: world units.
     public const float BoltReach = 1.7f, BoltWidth = 0.5f;
+    /// A strike's flash: the width of its stroke and the radius of the glow where it lands. Units: world units.
+    public const float StrikeFlashWidth = 0.3f, StrikeGlowRadius = 0.55f;
     public static readonly Color CloudGrey = new(0.28f, 0.29f, 0.36f), CloudLight = new(0.45f, 0.46f, 0.55f), Bolt = new(1f, 0.95f, 0.45f);
 
     // ---- mountain seed ----

@@ -1,5 +1,6 @@
-// A blade's trail: a fading strip in the side colour behind its tip while the tip moves faster than 4 units/s,
-// one point per step. It only shows: headless it records nothing.
+// A striking part's trail: a fading strip in the side colour behind its tip (a blade's point, a hammer's head, a
+// fist, a swinging head) while the tip moves faster than 4 units/s, one point per step. It only shows: headless it
+// records nothing.
 using System.Numerics;
 using Limbclash.Engine;
 
@@ -9,6 +10,8 @@ public sealed class BladeTrail : Component
 {
     /// The strip drawn; its points are world positions, the newest first.
     public LineRenderer? line;
+    /// How many steps back the trail reaches at most: shorter for a faint one behind a shot. Units: fixed steps.
+    public int reach = FeelTuning.TrailPoints;
 
     readonly Vector3[] points = new Vector3[FeelTuning.TrailPoints];
     int live;
@@ -36,7 +39,8 @@ public sealed class BladeTrail : Component
         for (int i = points.Length - 1; i > 0; i--) points[i] = points[i - 1];
         points[0] = tip;
         // Fast, the trail grows a point a step; slow, it shrinks away a point a step.
-        live = speed > FeelTuning.TrailSpeed ? Math.Min(live + 1, points.Length) : Math.Max(live - 1, 0);
+        int most = Math.Clamp(reach, 0, points.Length);
+        live = speed > FeelTuning.TrailSpeed ? Math.Min(live + 1, most) : Math.Max(Math.Min(live, most) - 1, 0);
         line.enabled = live >= 2;
         if (!line.enabled) return;
         if (line.positionCount != points.Length) line.positionCount = points.Length;

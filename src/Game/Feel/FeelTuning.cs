@@ -46,6 +46,10 @@ public static class FeelTuning
     public const float TrailBreak = 2f;
     /// Opacity at the tip; the trail fades to nothing at its tail.
     public const float TrailAlpha = 0.55f;
+    /// The faint trail behind a shot: its width and opacity, and how far back it reaches. Units: world units,
+    /// fixed steps.
+    public const float FaintTrailWidth = 0.12f, FaintTrailAlpha = 0.3f;
+    public const int FaintTrailPoints = 4;
 
     /// The score's pop when it rises: it grows this much and settles back in this time. Units: scale, seconds.
     public const float ScorePopScale = 1.7f, ScorePopSeconds = 0.35f;

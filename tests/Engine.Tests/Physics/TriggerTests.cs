@@ -95,4 +95,94 @@ public class TriggerTests
         Assert.True(seen.collisions > before, "the block, solid again, meets the ball sunk in it");
         Assert.True(ball.position.Y > sunk, $"and pushes it back out: {sunk} -> {ball.position.Y}");
     }
+
+    public enum Mover { KinematicMoved, KinematicVelocity, StaticByTransform }
+
+    // Pairs with no dynamic side are found by a search around each trigger that is not dynamic: it must search
+    // where the trigger is now, not where it was made, and find a still one that something moved onto.
+    [Theory]
+    [InlineData(Mover.KinematicMoved, RigidbodyType2D.Static, true)]
+    [InlineData(Mover.KinematicMoved, RigidbodyType2D.Kinematic, true)]
+    [InlineData(Mover.KinematicVelocity, RigidbodyType2D.Static, true)]
+    [InlineData(Mover.KinematicVelocity, RigidbodyType2D.Kinematic, true)]
+    [InlineData(Mover.StaticByTransform, RigidbodyType2D.Static, true)]
+    [InlineData(Mover.StaticByTransform, RigidbodyType2D.Kinematic, true)]
+    [InlineData(Mover.KinematicVelocity, RigidbodyType2D.Static, false)]
+    [InlineData(Mover.StaticByTransform, RigidbodyType2D.Static, false)]
+    public void A_trigger_moved_onto_a_body_that_is_not_dynamic_enters_it_and_exits_when_moved_off(Mover mover, RigidbodyType2D target, bool triggerMoves)
+    {
+        Rigidbody2D? carrier = null;
+        GameObject? zone = null;
+        Counts? seen = null, met = null;
+        var rt = TestGame.Start(s =>
+        {
+            zone = s.Create("bolt").At(-10, 5);
+            zone.AddComponent<BoxCollider2D>().size = new Vector2(1, 1);
+            zone.GetComponent<BoxCollider2D>()!.isTrigger = triggerMoves;
+            seen = zone.AddComponent<Counts>();
+            if (mover != Mover.StaticByTransform)
+            {
+                carrier = zone.AddComponent<Rigidbody2D>();
+                carrier.bodyType = RigidbodyType2D.Kinematic;
+            }
+            var floor = s.Create("floor").At(10, 0);
+            floor.AddComponent<BoxCollider2D>().size = new Vector2(4, 1);
+            floor.GetComponent<BoxCollider2D>()!.isTrigger = !triggerMoves;
+            if (target == RigidbodyType2D.Kinematic) floor.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+            met = floor.AddComponent<Counts>();
+        });
+        rt.Step(3);
+        Assert.Equal(0, seen!.enters);
+
+        void MoveTo(float x, float y)
+        {
+            switch (mover)
+            {
+                case Mover.KinematicMoved: carrier!.MovePosition(new Vector2(x, y)); rt.Step(3); break;
+                case Mover.StaticByTransform: zone!.transform.position = new Vector3(x, y, 0); rt.Step(3); break;
+                default:
+                    var from = carrier!.position;
+                    carrier.velocity = (new Vector2(x, y) - from) / (10 * 0.02f);
+                    rt.Step(10);
+                    carrier.velocity = Vector2.Zero;
+                    rt.Step(2);
+                    break;
+            }
+        }
+
+        MoveTo(10, 0.5f);
+        Assert.Equal((1, 0), (seen.enters, seen.exits));
+        Assert.Equal((1, 0), (met!.enters, met.exits));
+        MoveTo(10, 5);
+        Assert.Equal((1, 1), (seen.enters, seen.exits));
+        Assert.Equal((1, 1), (met.enters, met.exits));
+
+        long bytes = Allocations.Least(() => { MoveTo(10, 0.5f); MoveTo(10, 5); });
+        Assert.Equal(0, bytes);
+        Assert.Equal(seen.enters, seen.exits);
+    }
+
+    [Fact]
+    public void A_still_trigger_that_grows_onto_a_still_collider_enters_it_and_exits_when_it_shrinks_back()
+    {
+        GameObject? blast = null;
+        Counts? seen = null;
+        var rt = TestGame.Start(s =>
+        {
+            // A blast grows in place: its circle is resized, not rebuilt, and keeps the bounds it was made with.
+            blast = s.Create("blast").At(0, 0);
+            var circle = blast.AddComponent<CircleCollider2D>();
+            circle.radius = 0.5f;
+            circle.isTrigger = true;
+            seen = blast.AddComponent<Counts>();
+            s.Create("wall").At(3, 0).AddComponent<BoxCollider2D>().size = new Vector2(1, 4);
+        });
+        rt.Step(2);
+        foreach (var (scale, enters, exits) in new[] { (3f, 0, 0), (6f, 1, 0), (2f, 1, 1) })
+        {
+            blast!.transform.localScale = new Vector3(scale, scale, 1);
+            rt.Step(2);
+            Assert.Equal((enters, exits), (seen!.enters, seen.exits));
+        }
+    }
 }

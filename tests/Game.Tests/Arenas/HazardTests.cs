@@ -389,6 +389,39 @@ public class HazardTests
         Assert.Equal(RigidbodyConstraints2D.None, bodies[0].constraints);
     }
 
+    // The storm cloud's bolt is placed, not pushed: it comes down on a stickman standing under a shield bubble of
+    // the given scale (0: none raised; 1 covers the body only; 6 the whole stickman).
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(6f, false)]
+    public void A_stinger_placed_onto_a_stickman_strikes_it_unless_a_raised_shield_covers_the_part_it_meets(float bubbleScale, bool stiffens)
+    {
+        var (w, sting, stick) = Stinger(FightLayers.BlueWeapon, FightLayers.RedBody);
+        // As in a fight, a bubble never pushes its own fighter.
+        w.Runtime.physics.IgnoreLayerCollision(FightLayers.RedBody, FightLayers.RedBody, true);
+        if (bubbleScale > 0)
+        {
+            var shield = new GameObject("Bouclier d").Under(stick).At(0, 0);
+            shield.layer = FightLayers.RedBody;
+            shield.transform.localScale = new Vector3(bubbleScale, bubbleScale, 1);
+            shield.AddComponent<CircleCollider2D>().radius = 0.5f;
+            var bubble = shield.AddComponent<BouclierAbility>();
+            bubble.sizeMax = bubbleScale;
+        }
+        // Down from well above the head to the body, a quarter unit a step.
+        for (float y = 6; y >= 0 && !sting.Eletric; y -= 0.25f)
+        {
+            sting.transform.position = new Vector3(-2, y, 0);
+            w.Step();
+        }
+        Assert.Equal(stiffens, sting.Eletric);
+        Assert.Equal(stiffens ? 1 : 0, sting.Fired);
+        Assert.Equal(!stiffens, sting.Blocked > 0);
+        Assert.True(sting.EffetLier!.activeSelf, "a strike, or the bolt breaking on the bubble, is seen");
+        Assert.All(stick.GetComponentsInChildren<Rigidbody2D>(), b => Assert.Equal(stiffens, (b.constraints & RigidbodyConstraints2D.FreezeRotation) != 0));
+    }
+
     // ---- mountain ----
 
     [Fact]

@@ -38,7 +38,8 @@ public static class BladeWeapons
         k.symboleUlt = WeaponBuilder.ReadyIndicator(go, side, new Vector2(-0.48f, 0), 0.1f);
         k.fire = Flames(go, side);
         WeaponBuilder.Hit(go, side, BladesTuning.KatanaHit);
-        SwordWeapons.Trail(go, side, BladesTuning.KatanaTip);
+        // The curved edge ends above the axis: the trail follows its point.
+        WeaponBuilder.Trail(go, side, Mirror(side, new Vector2(tip - 0.1f, half)));
         return WeaponParts.Of(go);
     }
 
@@ -106,6 +107,7 @@ public static class BladeWeapons
         axe.symboleUlt2 = WeaponBuilder.ReadyIndicator(go, side, Mirror(side, new Vector2(0.22f, -0.3f)), 0.07f);
         axe.Montagne = Rock(side, go.name + " rock");
         WeaponBuilder.Hit(go, side, BladesTuning.AxeHit);
+        WeaponBuilder.Trail(go, side, Mirror(side, new Vector2(0.5f, -0.62f)));
         return WeaponParts.Of(go);
     }
 
@@ -178,6 +180,7 @@ public static class BladeWeapons
         scythe.symboleUlt = WeaponBuilder.ReadyIndicator(go, side, new Vector2(-0.2f, 0), 0.1f);
         scythe.ObjectEnvoi = ReapingArea(side, go.name + " reap");
         WeaponBuilder.Hit(go, side, BladesTuning.ScytheHit);
+        WeaponBuilder.Trail(go, side, Mirror(side, new Vector2(2.24f, -0.72f)));
         return WeaponParts.Of(go);
     }
 
@@ -230,6 +233,7 @@ public static class BladeWeapons
         spear.Montagne = thrown;
         spear.symboleUlt = WeaponBuilder.ReadyIndicator(go, side, new Vector2(-0.35f, 0), 0.09f);
         WeaponBuilder.Hit(go, side, BladesTuning.SpearHit);
+        WeaponBuilder.Trail(go, side, new Vector2(BladesTuning.SpearShaftEnd + BladesTuning.SpearTipLength, 0));
         return WeaponParts.Of(go, holder);
     }
 
@@ -245,6 +249,7 @@ public static class BladeWeapons
         WeaponBuilder.Draw(go, art, "thrown spear");
         go.AddComponent<DestroyInTime>().timeToDesactive = BladesTuning.ThrownSpearSteps;
         WeaponBuilder.Hit(go, side, BladesTuning.ThrownSpearHit);
+        WeaponBuilder.Trail(go, side, new Vector2(BladesTuning.SpearShaftEnd + BladesTuning.SpearTipLength, 0));
         go.SetActive(false);
         return go;
     }
@@ -284,6 +289,7 @@ public static class BladeWeapons
         saw.symboleUlt = housing;
         housing.color = side.SideColour;
         WeaponBuilder.Hit(go, side, BladesTuning.SawHit);
+        WeaponBuilder.Trail(go, side, new Vector2(BladesTuning.SawDiscAt + BladesTuning.SawDiscRadius, 0));
         return WeaponParts.Of(go, disc);
     }
 
@@ -428,6 +434,7 @@ public static class BladeWeapons
         lance.NewAnchorSpeed = BladesTuning.LanceAnchorSpeed;
         lance.ImageIsReady = WeaponBuilder.ReadyIndicator(go, side, new Vector2(0, BladesTuning.LanceButt - 0.12f), 0.09f);
         WeaponBuilder.Hit(go, side, BladesTuning.LanceHit);
+        WeaponBuilder.Trail(go, side, new Vector2(0, -BladesTuning.LanceTip));
         return WeaponParts.Of(go);
     }
 

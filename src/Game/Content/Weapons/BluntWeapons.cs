@@ -55,6 +55,7 @@ public static class BluntWeapons
         hammer.KnockBack = push;
         hammer.KnockBackTaille = area;
         WeaponBuilder.Hit(go, side, BluntTuning.HammerHit);
+        WeaponBuilder.Trail(go, side, new Vector2(at, 0));
         return WeaponParts.Of(go, headGo);
     }
 
@@ -106,6 +107,7 @@ public static class BluntWeapons
         pickaxe.Rock = Rock(side);
         pickaxe.Piston = Piston(side);
         WeaponBuilder.Hit(go, side, BluntTuning.PickaxeHit);
+        WeaponBuilder.Trail(go, side, Turn(new[] { new Vector2(l - 0.1f, 0) }, PickaxeTurn)[0]);
         return new WeaponParts(new[] { go, logo }, new[] { pickaxe.Tnt, pickaxe.Rock, pickaxe.Piston, blast });
     }
 
@@ -269,6 +271,7 @@ public static class BluntWeapons
         guitar.UpSouffle = Gust(side);
         guitar.RandomAttackNote = Notes(side);
         WeaponBuilder.Hit(go, side, BluntTuning.GuitarHit);
+        WeaponBuilder.Trail(go, side, Turn(new[] { lowerAt }, turn)[0]);
         return WeaponParts.Of(go);
     }
 
@@ -396,6 +399,7 @@ public static class BluntWeapons
         ice.symboleUlt = indicator;
         ice.Montagne = ThrownScoop(side);
         WeaponBuilder.Hit(go, side, BluntTuning.IceCreamHit);
+        WeaponBuilder.Trail(go, side, scoop.offset);
         return WeaponParts.Of(go);
     }
 
@@ -413,6 +417,7 @@ public static class BluntWeapons
         WeaponBuilder.Draw(go, art, "scoop").sortingLayer = SortingLayers.Props;
         go.AddComponent<DestroyInTime>().timeToDesactive = BluntTuning.ThrownScoopSteps;
         WeaponBuilder.Hit(go, side, BluntTuning.ScoopHit);
+        WeaponBuilder.Trail(go, side, Vector2.Zero, faint: true);
         return go;
     }
 
@@ -453,6 +458,7 @@ public static class BluntWeapons
         var pieces = WandWeapons.Pool(side, InkPiece(side), BluntTuning.InkPieces);
         brush.Encre = InkBlob(side, go, tipGo.transform, pieces);
         WeaponBuilder.Hit(go, side, BluntTuning.BrushHit);
+        WeaponBuilder.Trail(go, side, new Vector2(tip, 0));
         return new WeaponParts(new[] { go, tipGo }, pieces.Prepend(brush.Encre).ToArray());
     }
 
@@ -540,6 +546,7 @@ public static class BluntWeapons
         sword.speed = BluntTuning.TwoPlayerSpeed;
         sword.chocpower = BluntTuning.TwoPlayerChoc;
         sword.collision = WeaponBuilder.Spark(side.Scene, side.Name("Spark epee double"));
+        SwordWeapons.Trail(go, side, WeaponsTuning.SwordTip);
         return WeaponParts.Of(go);
     }
 

@@ -64,6 +64,7 @@ public static class PoweredHands
         WeaponBuilder.Hit(go, side, main
             ? new HitTuning(lightsab.Single.Damage * PoweredTuning.SaberDamageScale, lightsab.Single.Weapon, PoweredTuning.SaberChocTete, lightsab.Single.Member, lightsab.Single.SmallMember)
             : PoweredTuning.SecondSaberHit);
+        WeaponBuilder.Trail(go, side, new Vector2(0, PoweredTuning.SaberTip));
         return go;
     }
 
@@ -146,6 +147,7 @@ public static class PoweredHands
         arm.FlammeEffect = Puff(side);
         arm.Laser = LaserShot(side);
         WeaponBuilder.Hit(go, side, PoweredTuning.IronHit);
+        WeaponBuilder.Trail(go, side, new Vector2(0.7f, 0));
         return WeaponParts.Of(go);
     }
 
@@ -221,6 +223,7 @@ public static class PoweredHands
         indicator = WeaponBuilder.ReadyIndicator(go, side, new Vector2(0.24f, 0), 0.07f);
         indicator.color = Gauntlet.Ready;
         WeaponBuilder.Hit(go, side, PoweredTuning.GloveHit);
+        WeaponBuilder.Trail(go, side, new Vector2(0.44f, 0));
         return go;
     }
 
@@ -271,6 +274,7 @@ public static class PoweredHands
         g.MeteorLOL = MeteorShower(side);
         g.ConfusionEffect = Dizzy(side);
         WeaponBuilder.Hit(go, side, PoweredTuning.InfinityHit);
+        WeaponBuilder.Trail(go, side, new Vector2(0.65f, 0));
         return WeaponParts.Of(go);
     }
 

@@ -32,6 +32,7 @@ public static class ShieldWeapons
         shield.ShockWave = new AudioClip(SoundRecipes.Wave.Name, SoundRecipes.Wave);
         shield.Shockwave = Shockwave(side);
         WeaponBuilder.Hit(go, side, PoweredTuning.ShieldHit);
+        WeaponBuilder.Trail(go, side, new Vector2(PoweredTuning.ShieldFar, 0));
         return WeaponParts.Of(go);
     }
 
@@ -109,6 +110,7 @@ public static class ShieldWeapons
         art.Detail(new BoxShape(new Vector2(PoweredTuning.BootSize.X, 0.07f), 0.03f, new Vector2(0, -s.Y + 0.035f)), WeaponArt.Metal);
         WeaponBuilder.Draw(go, art, "boot", 2);
         WeaponBuilder.Hit(go, side, PoweredTuning.BootHit);
+        WeaponBuilder.Trail(go, side, new Vector2(s.X * 0.8f * side.Forward, 0));
         return go;
     }
 

@@ -234,6 +234,7 @@ public static class ShooterWeapons
             new SpritePart(new PolygonShape(new[] { new Vector2(-half, 0), new Vector2(-half - 0.08f, -0.1f), new Vector2(-half + 0.05f, -0.1f), new Vector2(-half + 0.18f, 0) }), side.SideColour, Tinted: false)));
         go.AddComponent<arrow>().shootExplosion = WeaponBuilder.Spark(side.Scene, name + " impact");
         Strike(go, side, ShootersTuning.Arrow);
+        WeaponBuilder.Trail(go, side, new Vector2(-half, 0), faint: true);
         return go;
     }
 
@@ -250,6 +251,7 @@ public static class ShooterWeapons
         r.sortingLayer = SortingLayers.Weapons;
         go.AddComponent<banana>().PowerAbility = Clip(SoundRecipes.Bounce);
         Strike(go, side, ShootersTuning.Star);
+        WeaponBuilder.Trail(go, side, Vector2.Zero, faint: true);
         return go;
     }
 

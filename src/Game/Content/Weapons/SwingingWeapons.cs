@@ -51,6 +51,7 @@ public static class SwingingWeapons
         boomerang.AutreBoomerang = trail;
         boomerang.explosion = Flash(side, side.Name("Boomerang hit"), WeaponsTuning.SparkColour);
         WeaponBuilder.Hit(go, side, SwingingTuning.BoomerangHit);
+        WeaponBuilder.Trail(go, side, elbow);
         return WeaponParts.Of(go, trail);
     }
 
@@ -136,6 +137,7 @@ public static class SwingingWeapons
         // Drawn over, not added: added to a pale sky the red side's yellow comes out white.
         PowerPieces.Stream(go, side.SideColour, side.SideColour.WithAlpha(0), lifetime: 0.2f, speed: 0.3f, size: radius * 0.5f, rate: 40, spread: 180).additive = false;
         WeaponBuilder.Hit(go, side, hit);
+        WeaponBuilder.Trail(go, side, Vector2.Zero);
         return go;
     }
 
@@ -228,6 +230,8 @@ public static class SwingingWeapons
         HookArt(art);
         WeaponBuilder.Draw(launcher, art, "hook launcher");
         WeaponBuilder.Hit(launcher, side, SwingingTuning.HookHit);
+        // The launcher strikes with its body's front, just behind the drawn hook.
+        WeaponBuilder.Trail(launcher, side, new Vector2(-0.15f, 0));
 
         // The flying hook: hidden and held until it is shot from the launcher's head. It lies outside the fighter,
         // so a portal that carries the fighter leaves the hidden hook alone.
@@ -335,6 +339,7 @@ public static class SwingingWeapons
         axe.WindParam = axe.Vent.GetComponent<AreaEffector2D>();
         axe.axePunch = Punch(side);
         WeaponBuilder.Hit(blade, side, SwingingTuning.AxeBladeHit);
+        WeaponBuilder.Trail(blade, side, Vector2.Zero);
         return new WeaponParts(new[] { handle, blade }, new[] { axe.Vent, axe.ElectricWaveEffect, axe.axePunch });
     }
 

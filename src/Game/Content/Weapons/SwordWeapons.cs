@@ -39,24 +39,7 @@ public static class SwordWeapons
     }
 
     /// The trail behind a blade's tip, `tip` units along the weapon's +x.
-    public static BladeTrail Trail(GameObject go, WeaponSide side, float tip)
-    {
-        var at = WeaponBuilder.Child(go, go.name + " trail", new Vector2(tip, 0));
-        var line = at.AddComponent<LineRenderer>();
-        line.useWorldSpace = true;
-        line.positionCount = FeelTuning.TrailPoints;
-        line.startWidth = FeelTuning.TrailWidth;
-        line.endWidth = 0;
-        line.startColor = side.SideColour.WithAlpha(FeelTuning.TrailAlpha);
-        line.endColor = side.SideColour.WithAlpha(0);
-        line.sortingLayer = SortingLayers.Weapons;
-        line.sortingOrder = -1;
-        line.additive = false;
-        line.enabled = false;
-        var trail = at.AddComponent<BladeTrail>();
-        trail.line = line;
-        return trail;
-    }
+    public static BladeTrail Trail(GameObject go, WeaponSide side, float tip) => WeaponBuilder.Trail(go, side, new Vector2(tip, 0));
 
     /// What every member of the family carries: the legs it pushes, the gauge line along the blade, the jet.
     public static void Dash(SwordFamily weapon, GameObject go, WeaponSide side, Rigidbody2D blade, float speed)

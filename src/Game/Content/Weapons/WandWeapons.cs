@@ -58,6 +58,7 @@ public static class WandWeapons
         wand.caisse = Pool(side, Crate(side), WandTuning.Crates);
         wand.Teleportation = Pool(side, TeleportShot(side), WandTuning.Teleports);
         WeaponBuilder.Hit(go, side, WandTuning.WandHit);
+        WeaponBuilder.Trail(go, side, starCentre);
         return WeaponParts.Of(go, tip);
     }
 

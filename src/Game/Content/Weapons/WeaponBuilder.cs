@@ -5,6 +5,7 @@
 // are filled, whether the scene is still being built or the roster builds the weapon as it arms.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Feel;
 using Limbclash.Weapons;
 
 namespace Limbclash.Content.Weapons;
@@ -122,6 +123,29 @@ public static class WeaponBuilder
         hit.CoupArme3 = new AudioClip("spark", SoundRecipes.Spark);
         hit.CoupStickman1 = hit.CoupStickman2 = hit.CoupStickman3 = new AudioClip("hit", SoundRecipes.Hit);
         return hit;
+    }
+
+    /// The trail behind a striking part's tip, `tip` in the part's own axes (as drawn, mirrored for red where the
+    /// drawing is): a strip in the side colour that shows while the tip moves fast. A shot's is `faint`: thinner,
+    /// paler and shorter, so it reads as a streak behind the shot and not as a blade.
+    public static BladeTrail Trail(GameObject part, WeaponSide side, Vector2 tip, bool faint = false)
+    {
+        var at = Child(part, part.name + " trail", tip);
+        var line = at.AddComponent<LineRenderer>();
+        line.useWorldSpace = true;
+        line.positionCount = FeelTuning.TrailPoints;
+        line.startWidth = faint ? FeelTuning.FaintTrailWidth : FeelTuning.TrailWidth;
+        line.endWidth = 0;
+        line.startColor = side.SideColour.WithAlpha(faint ? FeelTuning.FaintTrailAlpha : FeelTuning.TrailAlpha);
+        line.endColor = side.SideColour.WithAlpha(0);
+        line.sortingLayer = SortingLayers.Weapons;
+        line.sortingOrder = -1;
+        line.additive = false;
+        line.enabled = false;
+        var trail = at.AddComponent<BladeTrail>();
+        trail.line = line;
+        if (faint) trail.reach = FeelTuning.FaintTrailPoints;
+        return trail;
     }
 
     /// A small disc on the weapon that shows the side colour while the power is ready.
