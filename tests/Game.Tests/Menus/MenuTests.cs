@@ -167,7 +167,8 @@ public class MenuTests
     }
 
     // An option whose box is hidden because it does not apply greys its name, so it does not read as a live
-    // control: the hand in two-player modes, the same random weapon once a side has chosen its weapon.
+    // control: the hand in two-player modes, the same random weapon once a side has chosen its weapon, the arena
+    // and the bars in survival.
     [Fact]
     public void Options_that_do_not_apply_grey_their_names()
     {
@@ -182,6 +183,15 @@ public class MenuTests
         var two = Selection("Mode two players");
         two.Host.Run(2);
         Assert.Equal((GameManager.DimmedLabel, Color.white), (Label(two, ObjectNames.LeftHanded), Label(two, ObjectNames.RandomSame)));
+
+        // Survival keeps its course and its bars whatever is tapped: no arena arrows, the bars' name grey.
+        bool Arrows(Menu m) => m.Runtime.Find(ObjectNames.MapNext) is { activeInHierarchy: true } && m.Runtime.Find(ObjectNames.MapPrevious) is { activeInHierarchy: true };
+        Assert.True(Arrows(one));
+        Assert.Equal(Color.white, Label(one, ObjectNames.HeartBlue));
+        var survival = Selection(ObjectNames.Survival);
+        survival.Host.Run(2);
+        Assert.False(Arrows(survival));
+        Assert.Equal(GameManager.DimmedLabel, Label(survival, ObjectNames.HeartBlue));
     }
 
     // Two controls that overlap hide part of one under the other: on the title screen and every selection screen,
