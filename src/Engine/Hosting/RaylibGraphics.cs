@@ -193,10 +193,19 @@ public static class RaylibGraphics
             }
             var at = world ? view.WorldToScreen(c.A) : c.A;
             if (c.Kind == DrawKind.Text)
-                Fonts.Draw(c.Text!, at, c.Width * scale, c.Anchor, c.Color);
+                Fonts.Draw(c.Text!, at, FittedSize(c, scale), c.Anchor, c.Color);
             else if (c.Kind == DrawKind.Image)
                 DrawImage(c, at, c.B * scale);
         }
+    }
+
+    /// A text's size on screen, made smaller when its longest line would pass its width limit.
+    static float FittedSize(in DrawCommand c, float scale)
+    {
+        float size = c.Width * scale;
+        if (c.MaxWidth <= 0) return size;
+        float wide = Fonts.Measure(c.Text!, size).X, limit = c.MaxWidth * scale;
+        return wide > limit ? size * limit / wide : size;
     }
 
     static void DrawImage(in DrawCommand c, Vector2 center, Vector2 size)

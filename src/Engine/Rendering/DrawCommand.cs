@@ -42,6 +42,10 @@ public readonly struct DrawCommand
     /// Text pivot inside the text's own box: (0, 0) top-left, (1, 1) bottom-right, in both spaces.
     public Vector2 Anchor { get; internal init; }
 
+    /// Text: the widest its longest line may be, in the units of its size; a wider text is drawn smaller to fit.
+    /// 0 sets no limit.
+    public float MaxWidth { get; internal init; }
+
     /// Polygon and polyline points, as a range of the owning list's point store.
     public int PointStart { get; internal init; }
     public int PointCount { get; internal init; }

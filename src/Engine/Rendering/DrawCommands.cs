@@ -141,12 +141,13 @@ public sealed class DrawCommands
 
     /// Text in the one UI font. Size is the line height (world units or pixels); anchor is the pivot inside the
     /// text's box, (0, 0) top-left to (1, 1) bottom-right, so (0.5, 0.5) centres it on the position.
-    /// Lines break at '\n'; each line is placed by the anchor's x.
-    public void Text(SortKey key, string text, Vector2 position, float size, Color color, Vector2 anchor, bool additive = false)
+    /// Lines break at '\n'; each line is placed by the anchor's x. A text whose longest line would be wider than
+    /// maxWidth (same units as size; 0 for no limit) is drawn smaller, so that it fits.
+    public void Text(SortKey key, string text, Vector2 position, float size, Color color, Vector2 anchor, bool additive = false, float maxWidth = 0)
     {
-        bool ok = text != null && DrawChecks.Finite(position) && NonNegative(size) && DrawChecks.Finite(anchor);
-        if (!Check(ok, "text needs a string, a finite position and anchor and a non-negative size") || Invisible(color) || size == 0 || text!.Length == 0) return;
-        Add(new DrawCommand { Kind = DrawKind.Text, Key = key, Additive = additive, Text = text, A = position, Width = size, Anchor = anchor, Color = color });
+        bool ok = text != null && DrawChecks.Finite(position) && NonNegative(size) && DrawChecks.Finite(anchor) && NonNegative(maxWidth);
+        if (!Check(ok, "text needs a string, a finite position and anchor and a non-negative size and width") || Invisible(color) || size == 0 || text!.Length == 0) return;
+        Add(new DrawCommand { Kind = DrawKind.Text, Key = key, Additive = additive, Text = text, A = position, Width = size, Anchor = anchor, Color = color, MaxWidth = maxWidth });
     }
 
     /// A top-to-bottom two-colour fill of the whole view: the sky backdrop.

@@ -178,7 +178,8 @@ public sealed class SceneRenderer
                 break;
             case TextShape text:
                 if (text.Text is null) break;
-                into.Text(key, text.Text, at.Map(text.Center), text.Size * at.ScaleY, color, new Vector2(0.5f, 0.5f), additive);
+                into.Text(key, text.Text, at.Map(text.Center), text.Size * at.ScaleY, color, new Vector2(0.5f, 0.5f), additive,
+                          text.MaxWidth * MathF.Abs(at.ScaleX));
                 break;
             case ImageShape image:
                 // A code-made image has no mirrored form: a flipped one is drawn unflipped.
@@ -235,9 +236,10 @@ public sealed class SceneRenderer
     {
         if (string.IsNullOrEmpty(text.text)) return;
         var p = text.transform.position;
-        float size = text.WorldHeight * MathF.Abs(text.transform.lossyScale.Y);
+        var scale = text.transform.lossyScale;
+        float size = text.WorldHeight * MathF.Abs(scale.Y);
         List.World.Text(new SortKey(text.sortingLayer, text.sortingOrder), text.text, new Vector2(p.X, p.Y), size, text.color,
-                        AnchorOf(text.anchor));
+                        AnchorOf(text.anchor), maxWidth: text.maxWidth * MathF.Abs(scale.X));
     }
 
     /// A TextMesh anchor as the pivot inside the text's box: (0, 0) top-left, (1, 1) bottom-right.

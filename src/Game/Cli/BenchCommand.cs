@@ -1,6 +1,6 @@
 // `bench`: the engine layer against raw Aether with two fighters' worth of bodies, the price of a copy, survival with
-// a crowd of stickmen, and, where a display exists, the cost of drawing a sandbox frame and a survival frame at the
-// window's size.
+// a crowd of stickmen, triggers that move without being pushed, and, where a display exists, the cost of drawing a
+// sandbox frame and a survival frame at the window's size.
 using System.Text.Json;
 using Limbclash.Bench;
 using Limbclash.Engine;
@@ -21,6 +21,7 @@ static class BenchCommand
         var fightLoad = FightLoadBench.Run();
         var survival = SurvivalBench.Run();
         var survivalFrame = MeasureSurvivalFrames(o);
+        var triggers = TriggerBench.Run();
         if (o.Json)
         {
             stdout.WriteLine(JsonSerializer.Serialize(new
@@ -37,6 +38,7 @@ static class BenchCommand
                 fightLoad,
                 survival,
                 survivalFrame,
+                triggers,
             }, Json.Options));
         }
         else
@@ -51,6 +53,7 @@ static class BenchCommand
                 ? "frame   no display: not measured"
                 : $"frame   mean {frame.meanMs,8:F2} ms {(frame.threadCpu ? "main-thread CPU" : "wall")}  wall {frame.wallMs:F2} ms  allocated {frame.allocatedBytesPerFrame:F0} B/frame  ({frame.frames} frames, {o.Width}×{o.Height})");
             stdout.WriteLine($"survival {survival.stepsPerSecond,8:F0} steps/s ({survival.stepsPerCpuSecond:F0} per CPU second)  {survival.allocatedBytesPerStep:F0} B/step (solver {survival.solverBytesPerStep:F0})  solver {survival.solverShare:P0}  stickmen in play {survival.stickmenAwakeMin} to {survival.stickmenAwakeMean:F1} on average");
+            stdout.WriteLine($"triggers mean {triggers.meanStepMicros,8:F1} µs/step  median {triggers.medianStepMicros:F1}  {triggers.allocatedBytesPerStep:F0} B/step  {triggers.triggers} moving triggers: {triggers.enters} enters, {triggers.exits} exits in {triggers.steps} steps");
             if (survivalFrame != null)
                 stdout.WriteLine($"survival frame mean {survivalFrame.meanMs,8:F2} ms  wall {survivalFrame.wallMs:F2} ms  allocated {survivalFrame.allocatedBytesPerFrame:F0} B/frame");
         }

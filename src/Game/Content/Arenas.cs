@@ -33,6 +33,9 @@ public static class Arenas
         Map17, Map18, Map19, Map20, Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31,
     ];
 
+    /// The text-table key of a template's name as players read it, in either language.
+    public static string NameKey(int template) => $"arena.map{template}";
+
     /// "Map7 — mined towers".
     public static string Title(int template) => $"Map{template} — {Names[template]}";
 

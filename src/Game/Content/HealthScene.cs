@@ -3,6 +3,7 @@
 // notice component shows for a few seconds before it hands over to the next scene.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Menus;
 using Limbclash.Platform;
 
 namespace Limbclash.Content;
@@ -40,9 +41,12 @@ public static class HealthScene
         prt.anchorMin = Vector2.Zero;
         prt.anchorMax = Vector2.One;
         prt.sizeDelta = Vector2.Zero;
-        GameStateObject.Text(panel, "Notice title", new Vector2(0.5f, 0.76f), new Vector2(800, 80), 52, Ink).text = HostText.NoticeTitle;
+        // The advice follows the interface's language; the rights holder's line below is the notice's own words.
+        GameStateObject.Text(panel, "Notice title", new Vector2(0.5f, 0.76f), new Vector2(800, 80), 52, Ink)
+            .gameObject.AddComponent<LocalizationText>().key = HostText.NoticeTitle.Key;
         for (int i = 0; i < HostText.NoticeLines.Length; i++)
-            GameStateObject.Text(panel, $"Notice line {i + 1}", new Vector2(0.5f, 0.62f - i * 0.08f), new Vector2(900, 50), 36, Ink).text = HostText.NoticeLines[i];
+            GameStateObject.Text(panel, $"Notice line {i + 1}", new Vector2(0.5f, 0.62f - i * 0.08f), new Vector2(900, 50), 36, Ink)
+                .gameObject.AddComponent<LocalizationText>().key = HostText.NoticeLines[i].Key;
         GameStateObject.Text(panel, ObjectNames.Agency, new Vector2(0.5f, 0.18f), new Vector2(900, 40), 26, Soft);
         // Hidden until the notice component decides, by channel, to show it.
         panel.SetActive(false);

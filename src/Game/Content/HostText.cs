@@ -23,14 +23,8 @@ public sealed record HostText(string Key)
     public static readonly HostText Accept = new("host.accept");
     public static readonly HostText Refuse = new("host.refuse");
     public static readonly HostText Privacy = new("host.privacy");
-    /// The start-up notice's advice, one line each.
-    public static readonly string[] NoticeLines =
-    {
-        "抵制不良游戏，拒绝盗版游戏。",
-        "注意自我保护，谨防受骗上当。",
-        "适度游戏益脑，沉迷游戏伤身。",
-        "合理安排时间，享受健康生活。",
-    };
-    public const string NoticeTitle = "健康游戏忠告";
+    /// The start-up notice's heading and its advice, one line each.
+    public static readonly HostText NoticeTitle = new("notice.title");
+    public static readonly HostText[] NoticeLines = { new("notice.line1"), new("notice.line2"), new("notice.line3"), new("notice.line4") };
     public const string AgencyPrefix = "著作权人：";
 }

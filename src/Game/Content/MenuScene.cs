@@ -54,9 +54,11 @@ public static class MenuScene
         SidePanel(camObject, red: true);
         CentrePanel(camObject);
         AddPlayerPanel(camObject);
-        TitleOptions(camObject, modes);
+        var options = TitleOptions(camObject, modes);
 
-        ConsentPanel.Build(s, Vector2.Zero, new Vector2(-3.2f, -4.25f), LocalizationManager.chinese);
+        // The privacy button stands in the corner's row, after the switches, and comes and goes with it.
+        var (_, privacy) = ConsentPanel.Build(s, ConsentAt, Vector2.Zero, LocalizationManager.chinese);
+        privacy.Under(options).At(PrivacyX, 0);
 
         var canvas = s.Create("Menu canvas");
         canvas.AddComponent<Canvas>();
@@ -110,8 +112,15 @@ public static class MenuScene
         return modes;
     }
 
+    /// The consent panel's centre: under the title, which stays in sight above it. Units: world units.
+    static readonly Vector2 ConsentAt = new(0, -0.5f);
+
+    /// Where the consent panel's privacy button stands in the corner's row: clear of the music and shake switches.
+    /// Units: world units from the row's start.
+    const float PrivacyX = 6.4f;
+
     /// Sound and the video channel, bottom left; the privacy button beside them is the consent panel's.
-    static void TitleOptions(GameObject cam, GameObject modes)
+    static GameObject TitleOptions(GameObject cam, GameObject modes)
     {
         var options = Anchored(cam, "Options", new Vector2(-7.6f, -4.25f));
         // Shown with the mode buttons only: the selection screen needs the corner.
@@ -127,6 +136,7 @@ public static class MenuScene
         Tap(music, new Vector2(1, 1));
         music.AddComponent<MusicSwitch>();
         ShakeButton(options, new Vector2(3.8f, 0));
+        return options;
     }
 
     /// The shake switch beside the music: a round plate with its name, lit or greyed and struck out.
@@ -145,14 +155,9 @@ public static class MenuScene
 
     // ---- selection screen ----
 
-    /// An arena card's name: its height, and how many letters fit across the card at that height.
+    /// An arena card's name: its height, and the widest it may be before it is drawn smaller, inside the card.
     /// Units: world units.
-    const float ArenaLabelMaxHeight = 0.5f;
-    const int ArenaLabelFits = 13;
-
-    /// A height at which `name` fits the card: the full height up to `ArenaLabelFits` letters, smaller beyond.
-    public static float ArenaLabelHeight(string name) =>
-        name.Length <= ArenaLabelFits ? ArenaLabelMaxHeight : ArenaLabelMaxHeight * ArenaLabelFits / name.Length;
+    public const float ArenaLabelHeight = 0.5f, ArenaLabelWidth = 2.7f;
 
     /// The add-a-player button's height, under Go. Units: world units.
     const float AddPlayerY = -3.85f;
@@ -230,6 +235,9 @@ public static class MenuScene
         Text(panel, "Weapon caption", new Vector2(0, -3.0f), 0.28f, new Color(1, 1, 1, 0.7f), "menu.weapon");
     }
 
+    /// The widest a row's label may be before it is drawn smaller: inside its plate. Units: world units.
+    const float RowTextWidth = 2.15f;
+
     /// An arrow on each side of a label: the label a table text or, when `textName` is given, a text the menu
     /// writes. Returns that text.
     static TextMesh? Row(GameObject panel, string minus, string plus, float y, string? key, string? textName)
@@ -238,6 +246,7 @@ public static class MenuScene
         Arrow(panel, plus, new Vector2(1.7f, y), right: true);
         Draw(new GameObject("Row plate").Under(panel).At(0, y), MenuArt.PlateSprite("row plate", new Vector2(2.4f, 0.72f), MenuArt.Plate, 0.3f), 1);
         var text = Text(panel, textName ?? ("Row " + key), new Vector2(0, y), 0.4f, Color.white, key);
+        text.maxWidth = RowTextWidth;
         return textName is null ? null : text;
     }
 
@@ -259,12 +268,17 @@ public static class MenuScene
             else if (ArenaTable.TryGet(i, out var entry) && entry.Builds) { top = entry.BackdropStart; bottom = entry.BackdropEnd; label = ""; }
             else { top = MenuArt.Accent; bottom = MenuArt.Plate; label = "menu.arena.random"; }
             Draw(go, MenuArt.ArenaCard(cardSize, top, bottom, survival), 2);
-            // The longest name ("24  spinning trampoline") is drawn smaller, so that each stays inside its card.
-            string name = label == "" ? $"{i}  {Arenas.Names[ArenaTable.Entries[i].Template]}"
-                                      : TextTable.Shipped.Get(label, LocalizationManager.english) ?? label;
-            var number = Text(go, "Arena number", new Vector2(0, 0.4f), ArenaLabelHeight(name), Color.white, label == "" ? null : label);
-            if (label == "") number.text = name;
-            number.sortingOrder = 5;
+            // The name follows the language; the longest ("24  Spinning trampoline") is drawn smaller to stay on the card.
+            // A dark copy just below keeps it readable on the pale skies.
+            string key = label == "" ? Arenas.NameKey(ArenaTable.Entries[i].Template) : label;
+            foreach (bool shadow in new[] { true, false })
+            {
+                var name = Text(go, shadow ? "Arena number shadow" : "Arena number", new Vector2(0, 0.4f) + (shadow ? new Vector2(0.03f, -0.04f) : Vector2.Zero),
+                                ArenaLabelHeight, shadow ? new Color(0, 0, 0, 0.6f) : Color.white, key);
+                if (label == "") name.GetComponent<LocalizationText>()!.prefix = $"{i}  ";
+                name.maxWidth = ArenaLabelWidth;
+                name.sortingOrder = shadow ? 4 : 5;
+            }
             go.AddComponent<Menus.map>().MapNum = i;
             go.SetActive(false);
         }

@@ -47,8 +47,8 @@ public static class SurvivalHud
         blue.AutreJoueurVie = red;
         var redHolder = red.transform.parent!.parent!.gameObject;
 
-        var watch = Button(root, ObjectNames.WatchVideo, WatchVideoAt, WatchColour);
-        var replay = Button(root, ObjectNames.ReplaySurvival, ReplayAt, ReplayColour);
+        var watch = Button(root, ObjectNames.WatchVideo, "survival.watch", WatchVideoAt, WatchColour);
+        var replay = Button(root, ObjectNames.ReplaySurvival, "survival.replay", ReplayAt, ReplayColour);
         EndPanel(replay);
         root.SetActive(false);
         return new Parts(root, blue, red, redHolder, watch, replay);
@@ -117,18 +117,20 @@ public static class SurvivalHud
         return b;
     }
 
-    /// A tap target of the end of a run: a sprite with a collider on the buttons' layer, hidden until shown.
-    static GameObject Button(GameObject parent, string name, Vector2 at, Color colour)
+    /// A tap target of the end of a run: a sprite with a collider on the buttons' layer, hidden until shown. Its
+    /// words are the table's `key`, in the interface's language.
+    static GameObject Button(GameObject parent, string name, string key, Vector2 at, Color colour)
     {
         var go = Anchored(parent, name, at);
         go.layer = FightLayers.Buttons;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = ButtonSize;
         box.isTrigger = true;
-        Draw(go, new Sprite(name + " button",
+        Sprite Look(string language) => new(name + " button " + language,
             new SpritePart(new BoxShape(ButtonSize + new Vector2(0.2f, 0.2f), 0.6f), Color.white),
             new SpritePart(new BoxShape(ButtonSize, 0.5f), colour),
-            new SpritePart(new TextShape(name, 0.8f), Color.white)), Color.white, 20);
+            new SpritePart(new TextShape(LocalizedSprites.Text(key, language), 0.8f, default, ButtonSize.X - 0.8f), Color.white));
+        LocalizedSprites.Follow(Draw(go, Look(Menus.LocalizationManager.chinese), Color.white, 20), Look);
         go.SetActive(false);
         return go;
     }

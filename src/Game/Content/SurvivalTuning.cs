@@ -29,12 +29,17 @@ public static class SurvivalTuning
     // ---- stickmen ----
     /// Stickmen in the pool: the most there can be in play at once.
     public const int PoolSize = 24;
-    /// A stickman's bodies: a fighter's, with one arm, and each leg one body from hip to ankle (a fighter's knee
-    /// bends ten degrees at most): ten bodies where a fighter has fourteen, since twenty of them must stay cheap.
+    /// A stickman's bodies: a fighter's, with one arm in one piece from shoulder to wrist, the head fixed on the
+    /// torso, and each leg one body from hip to ankle (a fighter's knee bends ten degrees at most): eight bodies
+    /// and seven hinges where a fighter has fourteen and thirteen, since twenty of them must stay cheap. The
+    /// solver's time goes by hinges.
     public static readonly ImmutableArray<FighterTuning.Limb> StickmanLimbs = FighterTuning.Limbs
-        .Where(l => l.Blue is not ("bras 2" or "main 2" or "tibia" or "tibia 2"))
+        .Where(l => l.Blue is not ("bras 2" or "main 2" or "tibia" or "tibia 2" or "avant bras"))
         .Select(l => l.Blue switch
         {
+            ObjectNames.BlueHead => l with { Fused = true },
+            "bras" => l with { Center = new Vector2(0.7f, l.Center.Y), Size = new Vector2(2 * FighterTuning.ArmSize.X, FighterTuning.ArmSize.Y), Mass = 2 * FighterTuning.ArmMass },
+            ObjectNames.BlueHand => l with { Parent = "bras" },
             "jambe" or "jambe 2" => l with { Center = new Vector2(l.Center.X, 0.9f), Size = new Vector2(FighterTuning.LegSize.X, 1.6f), Mass = FighterTuning.ThighMass + FighterTuning.ShinMass },
             "pied" => l with { Parent = "jambe" },
             "pied 2" => l with { Parent = "jambe 2" },

@@ -12,6 +12,8 @@ public static class FightTexts
     public const string BlueWins = "fight.win.blue", RedWins = "fight.win.red", YouWin = "fight.win.you", CpuWins = "fight.win.cpu";
     public const string Fight = "fight.go";
     public const string You = "fight.you", Cpu = "fight.cpu", PlayerOne = "fight.p1", PlayerTwo = "fight.p2";
+    /// The computer's bar label with its level in place of "{0}": "CPU L5", "电脑 5级".
+    public const string CpuLevel = "fight.cpu.level", LevelPlace = "{0}";
     public const string HintJump = "fight.hint.jump", HintShield = "fight.hint.shield", HintPower = "fight.hint.power";
     /// Between the hint's parts.
     public const string HintSeparator = " · ";
@@ -38,11 +40,17 @@ public static class FightTexts
         ? (blueWins ? YouWin : CpuWins)
         : (blueWins ? BlueWins : RedWins);
 
-    /// The label of one side's bar: "YOU", "CPU L5", "P1", "P2".
+    /// The label of one side's bar: "YOU", "CPU L5", "P1", "P2" (in Chinese "你", "电脑 5级", "玩家1", "玩家2").
     public static string BarLabel(GameRuntime runtime, GameManager? state, bool red)
     {
         var table = LocalizationManager.GetInstance(runtime);
-        string Cpu(int level) => $"{table.Text(FightTexts.Cpu)} L{level}";
+        // A table whose label lacks the level's place still names the level, after the label.
+        string Cpu(int level)
+        {
+            var label = table.Text(CpuLevel);
+            var number = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return label.Contains(LevelPlace, StringComparison.Ordinal) ? label.Replace(LevelPlace, number, StringComparison.Ordinal) : label + " " + number;
+        }
         return Of(state) switch
         {
             Sides.OnePlayer => red ? Cpu(state?.AiLevel ?? 0) : table.Text(You),

@@ -387,6 +387,10 @@ public partial class GameManager
         // An option that does not apply to the current choices shows no box: its name greys out with it.
         DimLabel(ObjectNames.LeftHanded, !OnePlayer);
         DimLabel(ObjectNames.RandomSame, !sameApplies);
+        // Survival always runs its own course with bars: its arena arrows go and the bars' name greys.
+        ShowNamedSprites(ObjectNames.MapNext, !Survival);
+        ShowNamedSprites(ObjectNames.MapPrevious, !Survival);
+        DimLabel(ObjectNames.HeartBlue, Survival);
         Outlines(ObjectNames.OutlineBlue, Outline1, skinColor);
         Outlines(ObjectNames.OutlineRed, Outline2, skinColor2);
 
@@ -427,8 +431,12 @@ public partial class GameManager
         {
             if (weapon is >= 0 and <= LastWeapon)
             {
-                text.text = LocalizationManager.GetInstance(Runtime).WeaponName(weapon, red);
-                if (MenuWeaponText.FontSize(weapon) is int size) text.fontSize = size;
+                var table = LocalizationManager.GetInstance(Runtime);
+                text.text = table.WeaponName(weapon, red);
+                // The smaller sizes suit the Chinese names they were set for; an English name keeps the button's
+                // size and is drawn smaller only when it would not fit its plate.
+                if (table.IsEnglish) text.fontSize = MenuWeaponText.ButtonFontSize;
+                else if (MenuWeaponText.FontSize(weapon) is int size) text.fontSize = size;
             }
             text.color = Color.white;
         }

@@ -101,6 +101,50 @@ public class ScreenshotTests(ITestOutputHelper output)
         output.WriteLine($"font {font}: lit pixels A={lit[0]}, absent from font={lit[1]}, absent from chars={lit[2]}");
         Assert.All(lit, n => Assert.True(n > 40, $"a glyph drew {n} pixels"));
     }
+
+    [DisplayFact]
+    public void A_text_wider_than_its_limit_is_drawn_smaller_to_fit_and_a_narrower_one_keeps_its_size()
+    {
+        string? font = TestFonts.Find();
+        if (font == null) { output.WriteLine("skipped: no .ttf font on this machine"); return; }
+
+        // Row 1: a long word limited to 100 pixels; row 2: the same word with no limit; row 3: a short word under a
+        // limit it does not reach, beside the same word with none.
+        var list = new DrawList();
+        var centre = new Vector2(0.5f, 0.5f);
+        list.Screen.Text(default, "WWWWWWWWWW", new Vector2(160, 30), 30f, Color.white, centre, maxWidth: 100f);
+        list.Screen.Text(default, "WWWWWWWWWW", new Vector2(160, 90), 30f, Color.white, centre);
+        list.Screen.Text(default, "Go", new Vector2(80, 150), 30f, Color.white, centre, maxWidth: 100f);
+        list.Screen.Text(default, "Go", new Vector2(240, 150), 30f, Color.white, centre);
+        string path = TempPng("fit.png");
+
+        var spans = RaylibTestWindow.Run(() =>
+        {
+            Assert.True(RaylibGraphics.LoadFont(font, null, out var error), error);
+            Assert.True(RaylibGraphics.RenderToPng(list, new ViewTransform(Vector2.Zero, 1f, 320, 180), 320, 180, path));
+            var image = Raylib.LoadImage(path);
+            try
+            {
+                // The lit columns of a band of rows: first and last.
+                (int from, int to) Lit(int y0, int y1, int x0, int x1)
+                {
+                    int from = -1, to = -1;
+                    for (int x = x0; x < x1; x++)
+                        for (int y = y0; y < y1; y++)
+                            if (Raylib.GetImageColor(image, x, y).R > 128) { if (from < 0) from = x; to = x; break; }
+                    return (from, to);
+                }
+                return new[] { Lit(10, 50, 0, 320), Lit(70, 110, 0, 320), Lit(130, 170, 0, 160), Lit(130, 170, 160, 320) };
+            }
+            finally { Raylib.UnloadImage(image); }
+        });
+
+        output.WriteLine($"wrote {path}: lit columns {string.Join(", ", spans)}");
+        int Width((int from, int to) s) => s.to - s.from + 1;
+        Assert.True(Width(spans[0]) <= 101 && Width(spans[0]) > 80, $"the limited word spans {Width(spans[0])} pixels, not about 100");
+        Assert.True(Width(spans[1]) > 150, $"the unlimited word spans only {Width(spans[1])} pixels");
+        Assert.Equal(Width(spans[3]), Width(spans[2]));
+    }
 }
 
 static class TestFonts

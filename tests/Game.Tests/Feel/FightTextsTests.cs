@@ -57,6 +57,20 @@ public class FightTextsTests
     }
 
     [Theory]
+    [InlineData(MatchMode.OnePlayer, "你", "电脑 5级")]
+    [InlineData(MatchMode.TwoPlayer, "玩家1", "玩家2")]
+    public void In_Chinese_the_bars_are_named_in_Chinese(MatchMode mode, string blue, string red)
+    {
+        var settings = new MemorySettingsStore();
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 4, ThrowOnCallbackError = true, Scenes = GameScenes.All, Settings = settings });
+        settings.SetString(SettingsKeys.Lang, "zh");
+        new MatchChoices { Mode = mode, WeaponB = 1, WeaponR = 1, Map = 0 }.Open(host.Runtime);
+        host.Run(2);
+        var rt = host.Runtime;
+        Assert.Equal((blue, red), (rt.Find("Nom Gauche")!.GetComponent<TextMesh>()!.text, rt.Find("Nom Droite")!.GetComponent<TextMesh>()!.text));
+    }
+
+    [Theory]
     [InlineData(50, 50, 3)]
     [InlineData(34, 50, 3)]
     [InlineData(33, 50, 2)]

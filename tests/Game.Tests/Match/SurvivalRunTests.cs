@@ -226,6 +226,24 @@ public class SurvivalRunTests
     }
 
     [Fact]
+    public void A_touch_blast_set_off_again_builds_nothing_new()
+    {
+        var r = new Run();
+        var blast = r.Rt.FindObjectsOfType<explsionActiveKnockBack>(includeInactive: true).Single(b => b.KnockBack?.name == ObjectNames.SurvivalKnockBack && b.transform.parent!.gameObject.activeInHierarchy).gameObject;
+        for (int i = 0; i < 3; i++)
+        {
+            blast.SetActive(false);
+            blast.SetActive(true);
+            r.Host.Run(SurvivalTuning.ExplosionSteps + 1);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        blast.SetActive(false);
+        blast.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(r.Rt.Find(ObjectNames.SurvivalKnockBack) is { activeInHierarchy: true });
+    }
+
+    [Fact]
     public void A_jump_pad_throws_a_figure_that_touches_it_up_to_the_next_line()
     {
         var r = new Run();
@@ -239,7 +257,7 @@ public class SurvivalRunTests
         for (int i = 0; i < procession.Pool.Count; i++) ObjectPool.Return(procession.Pool[i]);
         procession.Pool.Take(new Vector2(at.X, at.Y + 0.5f), 0, Vector2.Zero);
         float highest = float.MinValue;
-        var head = procession.Pool[0].GetComponentsInChildren<Rigidbody2D>().First(b => b.tag == Tags.Head);
+        var head = procession.Pool[0].GetComponentsInChildren<Collider2D>().First(c => c.tag == Tags.Head).transform;
         for (int i = 0; i < 120; i++)
         {
             r.Host.Run(1);

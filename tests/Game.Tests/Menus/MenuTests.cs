@@ -167,7 +167,8 @@ public class MenuTests
     }
 
     // An option whose box is hidden because it does not apply greys its name, so it does not read as a live
-    // control: the hand in two-player modes, the same random weapon once a side has chosen its weapon.
+    // control: the hand in two-player modes, the same random weapon once a side has chosen its weapon, the arena
+    // and the bars in survival.
     [Fact]
     public void Options_that_do_not_apply_grey_their_names()
     {
@@ -182,18 +183,33 @@ public class MenuTests
         var two = Selection("Mode two players");
         two.Host.Run(2);
         Assert.Equal((GameManager.DimmedLabel, Color.white), (Label(two, ObjectNames.LeftHanded), Label(two, ObjectNames.RandomSame)));
+
+        // Survival keeps its course and its bars whatever is tapped: no arena arrows, the bars' name grey.
+        bool Arrows(Menu m) => m.Runtime.Find(ObjectNames.MapNext) is { activeInHierarchy: true } && m.Runtime.Find(ObjectNames.MapPrevious) is { activeInHierarchy: true };
+        Assert.True(Arrows(one));
+        Assert.Equal(Color.white, Label(one, ObjectNames.HeartBlue));
+        var survival = Selection(ObjectNames.Survival);
+        survival.Host.Run(2);
+        Assert.False(Arrows(survival));
+        Assert.Equal(GameManager.DimmedLabel, Label(survival, ObjectNames.HeartBlue));
     }
 
-    // Two controls that overlap hide part of one under the other: on every selection screen, the survival one
-    // with a second player joined included, no two tap areas that show meet.
+    // Two controls that overlap hide part of one under the other: on the title screen and every selection screen,
+    // the survival one with a second player joined included, no two tap areas that show meet. The consent question
+    // has been answered, so the privacy button is up where it can be.
     [Theory]
+    [InlineData(null, false)]
     [InlineData("Mode one player", false)]
     [InlineData("Mode two players", false)]
     [InlineData(ObjectNames.Survival, false)]
     [InlineData(ObjectNames.Survival, true)]
-    public void No_two_controls_of_the_selection_screen_overlap(string mode, bool secondPlayer)
+    public void No_two_controls_of_a_menu_screen_overlap(string? mode, bool secondPlayer)
     {
-        var menu = Selection(mode);
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.Eu, 1);
+        var menu = Title(store);
+        Assert.True(Control(menu, ObjectNames.PrivacyButton).activeInHierarchy);
+        if (mode != null) Tap(menu, mode);
         if (secondPlayer) Tap(menu, ObjectNames.AddPlayer);
         menu.Host.Run(2);
         var areas = menu.Runtime.FindObjectsOfType<Collider2D>().Where(c => c.enabled && c.gameObject.activeInHierarchy)
@@ -327,13 +343,16 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(3, "抓钩枪", "抓钩", 29)]
-    [InlineData(8, "回旋镖", "飞镖", 23)]
-    [InlineData(23, "无限手套", "无限手套", 15)]
-    [InlineData(26, "火箭筒", "火箭炮", 29)]
-    public void The_redraw_names_each_sides_weapon_and_shows_its_picture(int weapon, string blue, string red, int size)
+    [InlineData(3, "抓钩枪", "抓钩", 29, "zh")]
+    [InlineData(8, "回旋镖", "飞镖", 23, "zh")]
+    [InlineData(23, "无限手套", "无限手套", 15, "zh")]
+    [InlineData(26, "火箭筒", "火箭炮", 29, "zh")]
+    // The Chinese names' smaller sizes are not for English ones, which shrink only to fit their plate.
+    [InlineData(23, "Infinity gauntlet", "Infinity gauntlet", 29, "en")]
+    public void The_redraw_names_each_sides_weapon_and_shows_its_picture(int weapon, string blue, string red, int size, string language)
     {
         var menu = Selection("Mode two players");
+        LocalizationManager.GetInstance(menu.Runtime).setLang(language);
         menu.State.weaponB = weapon - 1;
         menu.State.weaponR = weapon - 1;
         Tap(menu, ObjectNames.WeaponBluePlus);

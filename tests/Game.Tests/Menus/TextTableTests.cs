@@ -66,8 +66,9 @@ public class TextTableTests
         var file = TextTable.Parse(File.ReadAllText(TextTable.FilePath), out _)!;
         Assert.Equal(shipped.Keys.ToArray(), file.Keys.ToArray());
         // Every host text is a key of the table.
-        foreach (var text in new[] { HostText.QuitQuestion, HostText.ClearQuestion, HostText.Yes, HostText.No, HostText.VideoTitle,
-                                     HostText.VideoHint, HostText.ConsentQuestion, HostText.Accept, HostText.Refuse, HostText.Privacy })
+        foreach (var text in (HostText[])[HostText.QuitQuestion, HostText.ClearQuestion, HostText.Yes, HostText.No, HostText.VideoTitle,
+                                     HostText.VideoHint, HostText.ConsentQuestion, HostText.Accept, HostText.Refuse, HostText.Privacy,
+                                     HostText.NoticeTitle, .. HostText.NoticeLines])
             Assert.Contains(text.Key, shipped.Keys);
     }
 
@@ -219,8 +220,7 @@ public class TextTableTests
         var shipped = TextTable.Shipped;
         foreach (var key in shipped.Keys) texts.AddRange(new[] { shipped.Chinese[key], shipped.English[key] });
         foreach (var e in WeaponRoster.Entries) texts.AddRange(new[] { e.MenuTextBlue, e.MenuTextRed, e.Weapon });
-        texts.AddRange(HostText.NoticeLines);
-        texts.AddRange(new[] { HostText.NoticeTitle, HostText.AgencyPrefix, LocalizationManager.LevelLabelChinese, LocalizationManager.PlayerTwoChinese });
+        texts.AddRange(new[] { HostText.AgencyPrefix, LocalizationManager.LevelLabelChinese, LocalizationManager.PlayerTwoChinese });
 
         var fonts = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         var glyphs = FontCodepoints(File.ReadAllBytes(Path.Combine(fonts, "limbclash-ui.ttf")));
