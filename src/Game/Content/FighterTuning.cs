@@ -9,8 +9,9 @@ public static class FighterTuning
 {
     /// One rigid body of the rig: its name on each side, its shape (a box, or a circle when Radius > 0) centred
     /// at Center (x towards the weapon hand), its mass, the body it hangs from and the hinge limits against it.
+    /// A `Fused` part is no body of its own: its shape rides on its parent's body, held still, with no hinge.
     public sealed record Limb(string Blue, string Red, Vector2 Center, Vector2 Size, float Radius, float Mass, string? Parent,
-        Vector2 JointAt, float MinDegrees, float MaxDegrees, string Tag);
+        Vector2 JointAt, float MinDegrees, float MaxDegrees, string Tag, bool Fused = false);
 
     // ---- masses (mass units) ----
     /// The torsos weigh several times a limb, or the hand drags the body over.

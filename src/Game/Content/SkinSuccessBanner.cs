@@ -39,6 +39,7 @@ public static class SkinSuccessBanner
         plate.enabled = false;
         var text = go.AddComponent<TextMesh>();
         text.characterSize = 80f;   // glyph height 80 of the display's units
+        text.maxWidth = 600f;       // between the two cloth dots, in the display's units
         text.color = Color.white;
         text.sortingOrder = 31;
         text.enabled = false;

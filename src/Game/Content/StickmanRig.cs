@@ -43,12 +43,20 @@ public static class StickmanRig
         foreach (var limb in limbs ?? FighterTuning.Limbs)
         {
             var name = red ? limb.Red : limb.Blue;
-            var go = new GameObject(name).Under(root).At(limb.Center.X * facing, limb.Center.Y);
+            // A fused part hangs in its parent's frame, which at build time is the root's, shifted.
+            var fusedTo = limb.Fused && limb.Parent is { } p ? byBlueName[p] : null;
+            var go = fusedTo is null
+                ? new GameObject(name).Under(root).At(limb.Center.X * facing, limb.Center.Y)
+                : new GameObject(name).Under(fusedTo).At(limb.Center.X * facing - fusedTo.transform.localPosition.X, limb.Center.Y - fusedTo.transform.localPosition.Y);
             go.layer = layer;
             go.tag = limb.Tag;
-            var rb = go.AddComponent<Rigidbody2D>();
-            rb.mass = limb.Mass;
-            rb.angularDrag = FighterTuning.AngularDrag;
+            Rigidbody2D? rb = null;
+            if (fusedTo is null)
+            {
+                rb = go.AddComponent<Rigidbody2D>();
+                rb.mass = limb.Mass;
+                rb.angularDrag = FighterTuning.AngularDrag;
+            }
             Collider2D col;
             if (limb.Radius > 0)
             {
@@ -64,6 +72,8 @@ public static class StickmanRig
             }
             col.friction = FighterTuning.Friction;
             Draw(go, limb, bodyColour, SortOrder(limb.Blue, ref order), facing);
+            byBlueName[limb.Blue] = go;
+            if (rb is null) continue;
 
             if (limb.Parent is { } parentName)
             {
@@ -77,7 +87,6 @@ public static class StickmanRig
                 joints.Add(hinge);
             }
             bodies[name] = rb;
-            byBlueName[limb.Blue] = go;
         }
 
         GameObject Part(string blueName) => byBlueName[blueName];

@@ -194,6 +194,9 @@ public static class SurvivalCourse
         var push = new GameObject(ObjectNames.SurvivalKnockBack).Under(go);
         // On the red side's field layer, it meets the blue side's bodies only: the stickmen it covers cost nothing.
         push.layer = FightLayers.RedField;
+        // A body of its own keeps the push's shape while it is switched off: a shape on no body is built anew at
+        // every blast.
+        push.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         var area = push.AddComponent<CircleCollider2D>();
         area.radius = r;
         area.isTrigger = true;

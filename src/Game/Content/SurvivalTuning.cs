@@ -29,12 +29,17 @@ public static class SurvivalTuning
     // ---- stickmen ----
     /// Stickmen in the pool: the most there can be in play at once.
     public const int PoolSize = 24;
-    /// A stickman's bodies: a fighter's, with one arm, and each leg one body from hip to ankle (a fighter's knee
-    /// bends ten degrees at most): ten bodies where a fighter has fourteen, since twenty of them must stay cheap.
+    /// A stickman's bodies: a fighter's, with one arm in one piece from shoulder to wrist, the head fixed on the
+    /// torso, and each leg one body from hip to ankle (a fighter's knee bends ten degrees at most): eight bodies
+    /// and seven hinges where a fighter has fourteen and thirteen, since twenty of them must stay cheap. The
+    /// solver's time goes by hinges.
     public static readonly ImmutableArray<FighterTuning.Limb> StickmanLimbs = FighterTuning.Limbs
-        .Where(l => l.Blue is not ("bras 2" or "main 2" or "tibia" or "tibia 2"))
+        .Where(l => l.Blue is not ("bras 2" or "main 2" or "tibia" or "tibia 2" or "avant bras"))
         .Select(l => l.Blue switch
         {
+            ObjectNames.BlueHead => l with { Fused = true },
+            "bras" => l with { Center = new Vector2(0.7f, l.Center.Y), Size = new Vector2(2 * FighterTuning.ArmSize.X, FighterTuning.ArmSize.Y), Mass = 2 * FighterTuning.ArmMass },
+            ObjectNames.BlueHand => l with { Parent = "bras" },
             "jambe" or "jambe 2" => l with { Center = new Vector2(l.Center.X, 0.9f), Size = new Vector2(FighterTuning.LegSize.X, 1.6f), Mass = FighterTuning.ThighMass + FighterTuning.ShinMass },
             "pied" => l with { Parent = "jambe" },
             "pied 2" => l with { Parent = "jambe 2" },
@@ -42,8 +47,12 @@ public static class SurvivalTuning
         })
         .ToImmutableArray();
 
-    /// A stickman's hand speed; the blue fighter's is 5. Units: world units per second.
-    public const float StickmanSpeed = 4f;
+    /// A stickman's hand speed; the blue fighter's is 5. Units: world units per second. At 3 a stickman walks
+    /// at about 2.2 units/s, well under the player's 3.7, and takes a moment to close in again after a blast
+    /// throws the player off it: each one that reaches the player hurts in a few touches rather than a long
+    /// burst, and computer runners of levels 1, 5 and 9 score in that order (at 4, level 9 died sooner than
+    /// level 5 and scored no more).
+    public const float StickmanSpeed = 3f;
     /// Relative speed of a weapon strike that knocks a stickman out. Units: world units per second.
     public const float ImpactPower = 10f;
 
@@ -55,6 +64,9 @@ public static class SurvivalTuning
     public const float NearestDrop = 22f, DropAhead = 26f;
     /// Distance between two drops: whole units in [min, max).
     public const int SpacingMin = 3, SpacingMax = 7;
+    /// While fewer stickmen than this are still fighting ahead of player one, the next drops at once, however
+    /// little he has walked: a player who stays put meets them too.
+    public const int FewestAhead = 2;
     /// A stickman this far behind player one, or below this height, goes back to the pool.
     public const float LeftBehind = 30f, FallenBelow = -10f;
     /// No stickman is dropped past this.

@@ -387,6 +387,10 @@ public partial class GameManager
         // An option that does not apply to the current choices shows no box: its name greys out with it.
         DimLabel(ObjectNames.LeftHanded, !OnePlayer);
         DimLabel(ObjectNames.RandomSame, !sameApplies);
+        // Survival always runs its own course with bars: its arena arrows go and the bars' name greys.
+        ShowNamedSprites(ObjectNames.MapNext, !Survival);
+        ShowNamedSprites(ObjectNames.MapPrevious, !Survival);
+        DimLabel(ObjectNames.HeartBlue, Survival);
         Outlines(ObjectNames.OutlineBlue, Outline1, skinColor);
         Outlines(ObjectNames.OutlineRed, Outline2, skinColor2);
 

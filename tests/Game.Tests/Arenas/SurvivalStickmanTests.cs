@@ -54,23 +54,37 @@ public class SurvivalStickmanTests
             return go;
         }
 
-        public skinad Head => Stickman.GetComponentsInChildren<skinad>().First(p => p.tag == Tags.Head);
+        public skinad Torso => Stickman.GetComponentsInChildren<skinad>().First(p => p.tag == Tags.WeakPoint);
         public PlayerDirection Steering => Stickman.GetComponentInChildren<PlayerDirection>()!;
 
         public void Strike(float speed, int layer = FightLayers.BlueWeapon)
         {
             var weapon = new GameObject("blade") { tag = Tags.Weapon, layer = layer };
-            Head.Contact(weapon, speed, Array.Empty<ContactPoint2D>());
+            Torso.Contact(weapon, speed, Array.Empty<ContactPoint2D>());
         }
 
-        public void Touch(GameObject other) => Head.Contact(other, 1, new[] { new ContactPoint2D(Vector2.Zero, Vector2.UnitY, null!, null!) });
+        public void Touch(GameObject other) => Torso.Contact(other, 1, new[] { new ContactPoint2D(Vector2.Zero, Vector2.UnitY, null!, null!) });
     }
+
+    [Fact]
+    public void A_stickman_is_eight_bodies_on_seven_hinges_with_its_head_riding_on_its_torso()
+    {
+        var f = new Fixture();
+        f.Game.Step(30);
+        Assert.Equal(8, f.Stickman.GetComponentsInChildren<Rigidbody2D>().Length);
+        Assert.Equal(7, f.Stickman.GetComponentsInChildren<HingeJoint2D>().Length);
+        var head = f.Stickman.GetComponentsInChildren<Collider2D>().First(c => c.tag == Tags.Head);
+        Assert.Same(f.Torso.GetComponent<Rigidbody2D>(), head.attachedRigidbody);
+        Assert.Equal(0.6f, Vector2.Distance(Flat(head.transform.position), Flat(f.Torso.transform.position)), 3);
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     [Fact]
     public void Body_contacts_on_consecutive_steps_count_19_38_57_and_a_fourth_takes_the_part_out_of_play_until_it_drains()
     {
         var f = new Fixture();
-        var part = f.Head;
+        var part = f.Torso;
         var other = new GameObject("human arm") { layer = FightLayers.BlueBody };
         f.Game.Step();
         Assert.Equal(-1, part.invincib);
@@ -112,7 +126,7 @@ public class SurvivalStickmanTests
         Assert.All(f.Stickman.GetComponentsInChildren<Jambe>(includeInactive: true), j => Assert.Equal(!out_, j.enabled));
         Assert.All(f.Stickman.GetComponentsInChildren<Pied>(includeInactive: true), p => Assert.Equal(!out_, p.enabled));
         Assert.All(balances, b => Assert.Equal(!out_, b.enabled));
-        Assert.Equal(out_ ? skinad.KnockOutSteps : skinad.IdleCountdown, f.Head.Desactive);
+        Assert.Equal(out_ ? skinad.KnockOutSteps : skinad.IdleCountdown, f.Torso.Desactive);
         Assert.Equal(score, f.Hud.Blue.TimeRecord);
     }
 
@@ -126,7 +140,7 @@ public class SurvivalStickmanTests
         f.Game.Step(40);
         f.Strike(30);
         f.Touch(f.Blue);
-        Assert.Equal((skinad.KnockOutSteps - 40, 1f, 1f), (f.Head.Desactive, f.Hud.Blue.TimeRecord, f.Hud.Blue.Hp));
+        Assert.Equal((skinad.KnockOutSteps - 40, 1f, 1f), (f.Torso.Desactive, f.Hud.Blue.TimeRecord, f.Hud.Blue.Hp));
 
         f.Game.Step(59);
         Assert.True(f.Stickman.activeSelf);

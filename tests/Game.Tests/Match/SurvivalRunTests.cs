@@ -226,6 +226,44 @@ public class SurvivalRunTests
     }
 
     [Fact]
+    public void A_player_who_stays_put_still_meets_stickmen_dropped_at_the_edge_of_the_view()
+    {
+        var r = new Run();
+        var procession = r.Rt.FindObjectOfType<SurvivalProcession>()!;
+        var pool = procession.Pool!;
+        float lead = r.Rt.Find(ObjectNames.BlueTorso)!.transform.position.X;
+        for (int i = 0; i < pool.Count; i++) ObjectPool.Return(pool[i]);
+        r.Host.Run(1);
+        var ahead = Enumerable.Range(0, pool.Count).Where(i => pool[i].activeSelf).ToList();
+        Assert.InRange(ahead.Count, SurvivalTuning.FewestAhead, SurvivalTuning.FewestAhead + 1);
+
+        // Knocked out, they count no more: the next ones drop although player one has not moved on.
+        foreach (var i in ahead) pool[i].GetComponentInChildren<Fighters.PlayerDirection>()!.enabled = false;
+        r.Host.Run(1);
+        var fresh = Enumerable.Range(0, pool.Count).Where(i => pool[i].activeSelf && !ahead.Contains(i)).ToList();
+        Assert.InRange(fresh.Count, SurvivalTuning.FewestAhead, SurvivalTuning.FewestAhead + 1);
+        Assert.All(fresh, i => Assert.InRange(pool[i].transform.position.X - lead, SurvivalTuning.NearestDrop - 1, SurvivalTuning.DropAhead + 1));
+    }
+
+    [Fact]
+    public void A_touch_blast_set_off_again_builds_nothing_new()
+    {
+        var r = new Run();
+        var blast = r.Rt.FindObjectsOfType<explsionActiveKnockBack>(includeInactive: true).Single(b => b.KnockBack?.name == ObjectNames.SurvivalKnockBack && b.transform.parent!.gameObject.activeInHierarchy).gameObject;
+        for (int i = 0; i < 3; i++)
+        {
+            blast.SetActive(false);
+            blast.SetActive(true);
+            r.Host.Run(SurvivalTuning.ExplosionSteps + 1);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        blast.SetActive(false);
+        blast.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(r.Rt.Find(ObjectNames.SurvivalKnockBack) is { activeInHierarchy: true });
+    }
+
+    [Fact]
     public void A_jump_pad_throws_a_figure_that_touches_it_up_to_the_next_line()
     {
         var r = new Run();
@@ -239,7 +277,7 @@ public class SurvivalRunTests
         for (int i = 0; i < procession.Pool.Count; i++) ObjectPool.Return(procession.Pool[i]);
         procession.Pool.Take(new Vector2(at.X, at.Y + 0.5f), 0, Vector2.Zero);
         float highest = float.MinValue;
-        var head = procession.Pool[0].GetComponentsInChildren<Rigidbody2D>().First(b => b.tag == Tags.Head);
+        var head = procession.Pool[0].GetComponentsInChildren<Collider2D>().First(c => c.tag == Tags.Head).transform;
         for (int i = 0; i < 120; i++)
         {
             r.Host.Run(1);
