@@ -1,8 +1,10 @@
 // The fight scene's sky and its decorations: the backdrop line whose start and end colours are the sky's top and
 // bottom, the cloud group and the sun. The clouds and the sun start inactive; the fight set-up switches them on
-// for the arenas that show them.
+// for the arenas that show them. Both follow part of the camera's motion, so they read as far behind the arena:
+// the clouds half of it, the arena's landmark three quarters, the sun nearly all.
 using System.Numerics;
 using Limbclash.Engine;
+using Limbclash.Fighters;
 
 namespace Limbclash.Content;
 
@@ -14,6 +16,11 @@ public static class Decorations
     public static readonly Color SkyTop = new(0.35f, 0.62f, 0.9f), SkyBottom = new(0.8f, 0.9f, 1f);
     static readonly Color SunCore = new(1f, 0.88f, 0.4f);
     static readonly Color CloudWhite = new(1, 1, 1, 0.88f);
+
+    /// The share of the camera's motion the clouds and the sun follow.
+    public const float CloudsFollow = 0.5f, SunFollow = 0.9f;
+    /// The fixed step the parallax speeds are worked out for. Units: seconds.
+    const float StepSeconds = 0.02f;
 
     /// Where the sun stands before the set-up moves it, and the clouds' places. Units: world units.
     public static readonly Vector2 SunAt = new(11, 8.5f);
@@ -57,6 +64,7 @@ public static class Decorations
             r.sortingLayer = SortingLayers.Decoration;
             r.sortingOrder = 1;
         }
+        Far(group, CloudsFollow);
         group.SetActive(false);
         return group;
     }
@@ -70,8 +78,20 @@ public static class Decorations
             new SpritePart(new CircleShape(2.4f), SunCore.WithAlpha(0.22f)),
             new SpritePart(new CircleShape(1.7f), SunCore));
         r.sortingLayer = SortingLayers.Decoration;
+        Far(go, SunFollow);
         go.SetActive(false);
         return go;
+    }
+
+    /// Makes `go` a far layer that follows `follow` of the camera's motion (0 stays with the arena, 1 stays with
+    /// the view), measured from where the fight's camera starts so it stands at its place until the camera moves.
+    public static Parralax Far(GameObject go, float follow)
+    {
+        var far = go.AddComponent<Parralax>();
+        // The layer moves by the camera's step × Speed × Δt, against the camera for a positive speed.
+        far.Speed = -follow / StepSeconds;
+        far.ActualCamPos = FightScene.CameraStart;
+        return far;
     }
 
     /// Keeps the drawn sky in step with the backdrop line's colours: start is the top, end the bottom.

@@ -226,6 +226,26 @@ public class SurvivalRunTests
     }
 
     [Fact]
+    public void A_player_who_stays_put_still_meets_stickmen_dropped_at_the_edge_of_the_view()
+    {
+        var r = new Run();
+        var procession = r.Rt.FindObjectOfType<SurvivalProcession>()!;
+        var pool = procession.Pool!;
+        float lead = r.Rt.Find(ObjectNames.BlueTorso)!.transform.position.X;
+        for (int i = 0; i < pool.Count; i++) ObjectPool.Return(pool[i]);
+        r.Host.Run(1);
+        var ahead = Enumerable.Range(0, pool.Count).Where(i => pool[i].activeSelf).ToList();
+        Assert.InRange(ahead.Count, SurvivalTuning.FewestAhead, SurvivalTuning.FewestAhead + 1);
+
+        // Knocked out, they count no more: the next ones drop although player one has not moved on.
+        foreach (var i in ahead) pool[i].GetComponentInChildren<Fighters.PlayerDirection>()!.enabled = false;
+        r.Host.Run(1);
+        var fresh = Enumerable.Range(0, pool.Count).Where(i => pool[i].activeSelf && !ahead.Contains(i)).ToList();
+        Assert.InRange(fresh.Count, SurvivalTuning.FewestAhead, SurvivalTuning.FewestAhead + 1);
+        Assert.All(fresh, i => Assert.InRange(pool[i].transform.position.X - lead, SurvivalTuning.NearestDrop - 1, SurvivalTuning.DropAhead + 1));
+    }
+
+    [Fact]
     public void A_touch_blast_set_off_again_builds_nothing_new()
     {
         var r = new Run();

@@ -159,11 +159,15 @@ public class MenuTests
 
         var right = menu.Runtime.FindObjectsOfType<MenuType>(includeInactive: true).Single(p => p.name == ObjectNames.PanelRight).gameObject;
         var joined = menu.Runtime.FindObjectOfType<skip>(includeInactive: true)!.gameObject;
+        // The button says what a press does now.
+        string Label() => Control(menu, ObjectNames.AddPlayer).GetComponentInChildren<TextMesh>()!.text;
+        Assert.Equal("加入玩家2", Label());
         Tap(menu, ObjectNames.AddPlayer);
         Assert.Equal((true, false, true, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
-        Assert.Equal("玩家2", menu.State.player2Te);
+        Assert.Equal(("玩家2", "移除玩家2"), (menu.State.player2Te, Label()));
         Tap(menu, ObjectNames.AddPlayer);
         Assert.Equal((false, true, false, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
+        Assert.Equal("加入玩家2", Label());
     }
 
     // An option whose box is hidden because it does not apply greys its name, so it does not read as a live
@@ -223,6 +227,33 @@ public class MenuTests
                 if (gap.X < 0 && gap.Y < 0) overlaps.Add($"{areas[i].name} / {areas[j].name}");
             }
         Assert.Empty(overlaps);
+    }
+
+    // The marks the game state carries over the title screen's sound and music buttons stay on them when the
+    // window is not 16:9, where the view is wider or taller than the layout.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 800)]
+    public void The_sound_and_music_marks_sit_on_their_buttons_at_any_window_shape(int width, int height)
+    {
+        var host = new HeadlessHost(new RuntimeOptions
+        {
+            Seed = 7, Settings = new MemorySettingsStore(), Scenes = GameScenes.All, Sounds = SoundRecipes.All, ThrowOnCallbackError = true,
+        }, width, height);
+        host.Runtime.scenes.LoadNow(MenuScene.Name);
+        host.Run(1);
+        // Each shows in its turn (sound off, music off); all are placed alike.
+        foreach (var name in new[] { ObjectNames.SoundStop, "Music on", "Music off" })
+            host.Runtime.FindObjectsOfType<Component>(includeInactive: true).First(c => c.gameObject.name == name).gameObject.SetActive(true);
+        host.Run(2);
+        Vector2 At(string name)
+        {
+            var p = host.Runtime.FindObjectsOfType<Component>(includeInactive: true).Select(c => c.gameObject).First(o => o.name == name).transform.position;
+            return new Vector2(p.X, p.Y);
+        }
+        foreach (var (mark, button) in new[] { (ObjectNames.SoundStop, ObjectNames.SoundButton), ("Music on", MusicSwitch.ObjectName), ("Music off", MusicSwitch.ObjectName) })
+            Assert.True(Vector2.Distance(At(mark), At(button)) < 0.05f, $"{mark} stands {At(mark)}, its button {At(button)}");
     }
 
     [Fact]
