@@ -159,11 +159,15 @@ public class MenuTests
 
         var right = menu.Runtime.FindObjectsOfType<MenuType>(includeInactive: true).Single(p => p.name == ObjectNames.PanelRight).gameObject;
         var joined = menu.Runtime.FindObjectOfType<skip>(includeInactive: true)!.gameObject;
+        // The button says what a press does now.
+        string Label() => Control(menu, ObjectNames.AddPlayer).GetComponentInChildren<TextMesh>()!.text;
+        Assert.Equal("加入玩家2", Label());
         Tap(menu, ObjectNames.AddPlayer);
         Assert.Equal((true, false, true, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
-        Assert.Equal("玩家2", menu.State.player2Te);
+        Assert.Equal(("玩家2", "移除玩家2"), (menu.State.player2Te, Label()));
         Tap(menu, ObjectNames.AddPlayer);
         Assert.Equal((false, true, false, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
+        Assert.Equal("加入玩家2", Label());
     }
 
     // An option whose box is hidden because it does not apply greys its name, so it does not read as a live
