@@ -453,6 +453,28 @@ public class MenuTests
         Assert.True(Control(menu, ObjectNames.Go).activeInHierarchy);
     }
 
+    // Between "Go" (or the back button) and the next screen there is nowhere to go back to: Esc asks no quit
+    // question, which would stop the countdown under it, and the fight opens on time.
+    [Fact]
+    public void Esc_while_the_menu_moves_on_waits()
+    {
+        var menu = Selection();
+        var question = menu.Runtime.FindObjectOfType<Limbclash.Platform.ConfirmDialog>(includeInactive: true)!;
+        Press(menu, Key.Escape);                 // back towards the title: the countdown runs
+        Assert.True(menu.State.TransitionTimerHome > 0);
+        Press(menu, Key.Escape);
+        Assert.False(question.isOpen);
+        menu.Host.Run(GameManager.TransitionSteps);
+
+        Tap(menu, "Mode one player");
+        Tap(menu, ObjectNames.Go);
+        Press(menu, Key.Escape);
+        Assert.False(question.isOpen);
+        Assert.Equal(1f, menu.Runtime.time.timeScale);
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.Equal(FightScene.Name, menu.Runtime.scenes.activeScene!.name);
+    }
+
     /// From the start-up notice to the menu, through the selection screen to a fight with the choices made, and
     /// back to a menu that shows them.
     [Fact]
