@@ -182,10 +182,14 @@ public static class BluntWeapons
         rb.isBullet = true;
         rb.sweepRadius = BluntTuning.RockSize.Y / 2;
         var h = BluntTuning.RockSize / 2;
-        var outline = new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X * 0.9f, h.Y * 0.75f), new Vector2(h.X * 0.35f, h.Y), new Vector2(-h.X * 0.5f, h.Y * 0.9f), new Vector2(-h.X * 0.95f, h.Y * 0.6f) };
+        // The pillar stands upright on either side, so the red one leans the other way: its peak faces the blue.
+        float lean = side.Forward;
+        var outline = new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X * 0.9f, h.Y * 0.75f), new Vector2(h.X * 0.35f, h.Y), new Vector2(-h.X * 0.5f, h.Y * 0.9f), new Vector2(-h.X * 0.95f, h.Y * 0.6f) }
+            .Select(p => new Vector2(p.X * lean, p.Y)).ToArray();
+        if (side.IsRed) Array.Reverse(outline);
         var art = new WeaponArt();
         WeaponBuilder.Solid(go, art, outline, BluntTuning.Rock, BluntTuning.RockEdge);
-        art.Detail(new StrokeShape(new[] { new Vector2(-h.X * 0.4f, 0), new Vector2(h.X * 0.1f, h.Y * 0.3f), new Vector2(h.X * 0.3f, h.Y * 0.1f) }, 0.05f), WeaponArt.Outline);
+        art.Detail(new StrokeShape(new[] { new Vector2(-h.X * 0.4f * lean, 0), new Vector2(h.X * 0.1f * lean, h.Y * 0.3f), new Vector2(h.X * 0.3f * lean, h.Y * 0.1f) }, 0.05f), WeaponArt.Outline);
         WeaponBuilder.Draw(go, art, "rock").sortingLayer = SortingLayers.Props;
         var rise = go.AddComponent<RockRise>();
         rise.searchDepth = BluntTuning.RockSearchDepth;
