@@ -425,8 +425,14 @@ public class MenuTests
         Press(menu, Key.Enter);   // wakes the focus on the first control and presses it: one player
         Assert.True(menu.State.CharCustomize);
         Assert.True(menu.State.OnePlayer);
-        Press(menu, Key.Down);
+        // The pressed button went with the title screen: the next Enter shows the focus on the selection screen
+        // and presses nothing (it used to land on the back button and go back).
         var ring = menu.Runtime.Find("Focus ring")!.GetComponent<SpriteRenderer>()!;
+        Press(menu, Key.Enter);
+        Assert.True(ring.enabled);
+        Assert.True(menu.State.CharCustomize);
+        Assert.Equal(0, menu.State.TransitionTimerHome);
+        Press(menu, Key.Down);
         Assert.True(ring.enabled);
 
         Press(menu, Key.Escape);
