@@ -177,7 +177,7 @@ public sealed class barre : FightEnding
         SetSurvivalBodies(RigidbodyConstraints2D.FreezeAll);
     }
 
-    float BestScore() => PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
+    float BestScore() => SettingsKeys.BestScore(PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault));
 
     // The best score the label at the top shows: NaN until it shows one.
     float bestShown = float.NaN;
