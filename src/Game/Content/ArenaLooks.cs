@@ -72,11 +72,10 @@ public static class ArenaLooks
         if (parts.Length == 0) return root;
         var go = new GameObject("Repere " + look.Landmark).Under(root).At(look.At.X, look.At.Y);
         go.transform.localScale = new Vector3(look.Scale, look.Scale, 1);
-        var r = go.AddComponent<SpriteRenderer>();
+        var r = Decorations.Far(go, ParallaxFollow).AddComponent<SpriteRenderer>();
         r.sprite = new Sprite(look.Landmark, parts);
         r.sortingLayer = SortingLayers.Decoration;
         r.sortingOrder = -1;
-        Decorations.Far(go, ParallaxFollow);
         return root;
     }
 

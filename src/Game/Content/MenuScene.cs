@@ -113,7 +113,7 @@ public static class MenuScene
     }
 
     /// The consent panel's centre: under the title, which stays in sight above it. Units: world units.
-    static readonly Vector2 ConsentAt = new(0, -0.5f);
+    static readonly Vector2 ConsentAt = new(0, -0.7f);
 
     /// Where the consent panel's privacy button stands in the corner's row: clear of the music and shake switches.
     /// Units: world units from the row's start.

@@ -128,15 +128,6 @@ public static class SurvivalSimulator
             fighting = new bool[n];
             steerings = new PlayerDirection?[n];
             for (int i = 0; i < n; i++) steerings[i] = procession!.Pool![i].GetComponentInChildren<PlayerDirection>(includeInactive: true);
-            // The second human runs as a computer too: nobody holds its stick.
-            if (choices.Mode == MatchMode.SurvivalTwoPlayer && rt.Find(ObjectNames.RedHand)?.GetComponent<PlayerDirection>() is { } red)
-            {
-                red.AiMaster = true;
-                red.SetLevel(choices.BlueLevel);
-                var runner = red.gameObject.AddComponent<SurvivalRunner>();
-                runner.steering = red;
-                runner.torso = red.RelativeCorpsPoint?.transform;
-            }
         }
 
         public bool Over(int maxSteps) => finished || nan || Steps >= maxSteps;

@@ -87,7 +87,7 @@ public class SurvivalRunTests
         Assert.NotNull(r.Shown(ObjectNames.ReplaySurvival));
         Assert.Equal(0, r.Course.NumberReset);
         Assert.True(r.Frozen);
-        Assert.Equal(0, r.Bar.score!.color.a);
+        Assert.Equal((0f, false), (r.Bar.score!.color.a, r.Bar.score.GetComponent<SpriteRenderer>()!.enabled));
 
         // A tap on empty space does nothing; a tap on "Watch Video" plays the video, whose end resumes the run.
         r.TapAt(new Vector3(5, 5, 0));
@@ -100,7 +100,7 @@ public class SurvivalRunTests
         Assert.Null(r.Shown(ObjectNames.ReplaySurvival));
         Assert.Equal("", r.Text(ObjectNames.FinalScore));
         Assert.False(r.Frozen);
-        Assert.Equal(1, r.Bar.score!.color.a);
+        Assert.Equal((1f, true), (r.Bar.score!.color.a, r.Bar.score.GetComponent<SpriteRenderer>()!.enabled));
 
         r.End(9);
         Assert.Null(r.Shown(ObjectNames.WatchVideo));
