@@ -167,8 +167,8 @@ public partial class GameManager
     public event Action<string, string>? Touched;
 
     /// The way back for Esc and a pad's B: a fight opens or closes its pause panel, the selection screen goes
-    /// back to the title screen. False where there is no way back (the title screen, the notice): the host then
-    /// asks whether to quit.
+    /// back to the title screen, and nothing happens while the menu moves to another screen or scene. False where
+    /// there is no way back (the title screen, the notice): the host then asks whether to quit.
     public bool GoBack()
     {
         var scene = SceneManager.activeScene?.name;
@@ -177,8 +177,12 @@ public partial class GameManager
             TogglePause();
             return true;
         }
-        if (scene != MenuSceneName || !CharCustomize) return false;
-        if (!Busy) Back();
+        if (scene != MenuSceneName) return false;
+        // While "Go" or the back button is on its way there is nothing to go back to: the key waits, and no quit
+        // question stops the countdown.
+        if (Busy) return true;
+        if (!CharCustomize) return false;
+        Back();
         return true;
     }
 

@@ -425,8 +425,14 @@ public class MenuTests
         Press(menu, Key.Enter);   // wakes the focus on the first control and presses it: one player
         Assert.True(menu.State.CharCustomize);
         Assert.True(menu.State.OnePlayer);
-        Press(menu, Key.Down);
+        // The pressed button went with the title screen: the next Enter shows the focus on the selection screen
+        // and presses nothing (it used to land on the back button and go back).
         var ring = menu.Runtime.Find("Focus ring")!.GetComponent<SpriteRenderer>()!;
+        Press(menu, Key.Enter);
+        Assert.True(ring.enabled);
+        Assert.True(menu.State.CharCustomize);
+        Assert.Equal(0, menu.State.TransitionTimerHome);
+        Press(menu, Key.Down);
         Assert.True(ring.enabled);
 
         Press(menu, Key.Escape);
@@ -451,6 +457,28 @@ public class MenuTests
         menu.Host.Run(GameManager.TransitionSteps);
         Assert.Equal((MenuScene.Name, true), (menu.Runtime.scenes.activeScene!.name, menu.State.CharCustomize));
         Assert.True(Control(menu, ObjectNames.Go).activeInHierarchy);
+    }
+
+    // Between "Go" (or the back button) and the next screen there is nowhere to go back to: Esc asks no quit
+    // question, which would stop the countdown under it, and the fight opens on time.
+    [Fact]
+    public void Esc_while_the_menu_moves_on_waits()
+    {
+        var menu = Selection();
+        var question = menu.Runtime.FindObjectOfType<Limbclash.Platform.ConfirmDialog>(includeInactive: true)!;
+        Press(menu, Key.Escape);                 // back towards the title: the countdown runs
+        Assert.True(menu.State.TransitionTimerHome > 0);
+        Press(menu, Key.Escape);
+        Assert.False(question.isOpen);
+        menu.Host.Run(GameManager.TransitionSteps);
+
+        Tap(menu, "Mode one player");
+        Tap(menu, ObjectNames.Go);
+        Press(menu, Key.Escape);
+        Assert.False(question.isOpen);
+        Assert.Equal(1f, menu.Runtime.time.timeScale);
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.Equal(FightScene.Name, menu.Runtime.scenes.activeScene!.name);
     }
 
     /// From the start-up notice to the menu, through the selection screen to a fight with the choices made, and
