@@ -168,7 +168,7 @@ public static class SurvivalSimulator
 
         public Run Result()
         {
-            float best = rt.settings.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
+            float best = SettingsKeys.BestScore(rt.settings.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault));
             string end = finished ? "knocked-out" : nan ? "nan" : "timeout";
             return new Run(bar?.TimeRecord ?? 0, best, knockedOut, MathF.Round(farthest - startX, 2), secondChance, Steps, nan, end,
                 MathF.Max(0, bar?.Hp ?? 0), new Awake(Math.Round(awakeSum / (double)Math.Max(Steps, 1), 2), awakeMax));

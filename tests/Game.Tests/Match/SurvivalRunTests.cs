@@ -87,7 +87,7 @@ public class SurvivalRunTests
         Assert.NotNull(r.Shown(ObjectNames.ReplaySurvival));
         Assert.Equal(0, r.Course.NumberReset);
         Assert.True(r.Frozen);
-        Assert.Equal(0, r.Bar.score!.color.a);
+        Assert.Equal((0f, false), (r.Bar.score!.color.a, r.Bar.score.GetComponent<SpriteRenderer>()!.enabled));
 
         // A tap on empty space does nothing; a tap on "Watch Video" plays the video, whose end resumes the run.
         r.TapAt(new Vector3(5, 5, 0));
@@ -100,7 +100,7 @@ public class SurvivalRunTests
         Assert.Null(r.Shown(ObjectNames.ReplaySurvival));
         Assert.Equal("", r.Text(ObjectNames.FinalScore));
         Assert.False(r.Frozen);
-        Assert.Equal(1, r.Bar.score!.color.a);
+        Assert.Equal((1f, true), (r.Bar.score!.color.a, r.Bar.score.GetComponent<SpriteRenderer>()!.enabled));
 
         r.End(9);
         Assert.Null(r.Shown(ObjectNames.WatchVideo));
@@ -137,13 +137,20 @@ public class SurvivalRunTests
     [InlineData(5f, 5f, 5f)]    // equal to the best: the best stays
     [InlineData(3f, 5f, 5f)]
     [InlineData(8.5f, 5f, 8.5f)]
+    // A stored best that is no score (the file can hold "NaN" and "Infinity") is said once and counts as 0.
+    [InlineData(3f, float.NaN, 3f)]
+    [InlineData(3f, float.PositiveInfinity, 3f)]
+    [InlineData(3f, -2f, 3f)]
     public void The_best_score_is_replaced_only_by_a_higher_one(float record, float stored, float best)
     {
         var store = new MemorySettingsStore();
         store.SetFloat(SettingsKeys.HighScore, stored);
-        var r = new Run(settings: store);
+        var log = new Log();
+        var r = new Run(settings: store, log: log);
+        Assert.Equal(float.IsFinite(stored) && stored >= 0 ? 0 : 1, log.Lines.Count(l => l.Message.Contains($"\"{SettingsKeys.HighScore}\"")));
         r.End(record);
         Assert.Equal(best, store.GetFloat(SettingsKeys.HighScore));
+        Assert.Equal(barre.BestScoreLabel + best.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Text(ObjectNames.BestFinalScore));
     }
 
     [Fact]

@@ -77,7 +77,9 @@ public static class BluntWeapons
         WeaponBuilder.Solid(go, art, Turn(new[] { new Vector2(l - 0.2f, 0), new Vector2(l - 0.25f, -0.7f), new Vector2(l - 0.05f, -0.75f), new Vector2(l + 0.15f, -0.05f) }, PickaxeTurn), WeaponArt.Metal, WeaponArt.MetalEdge);
         WeaponBuilder.Draw(go, art, "pickaxe");
 
-        var logo = WeaponBuilder.Child(go, side.Name("Pioche"), Turn(new[] { BluntTuning.LogoAt }, PickaxeTurn)[0]);
+        // The frame of pictures rides above the handle on either side: the red pickaxe is held turned half round.
+        var logoAt = side.IsRed ? new Vector2(BluntTuning.LogoAt.X, -BluntTuning.LogoAt.Y) : BluntTuning.LogoAt;
+        var logo = WeaponBuilder.Child(go, side.Name("Pioche"), Turn(new[] { logoAt }, PickaxeTurn)[0]);
         logo.transform.localAngleDegrees = -PickaxeTurn;
         var frame = logo.AddComponent<SpriteRenderer>();
         frame.sprite = new Sprite("power frame",
