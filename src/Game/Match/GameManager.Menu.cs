@@ -166,13 +166,13 @@ public partial class GameManager
     /// Told of every touched object after the menu's own tests: the fight's pause panel answers its own buttons.
     public event Action<string, string>? Touched;
 
-    /// The way back for Esc and a pad's B: a fight opens or closes its pause panel, the selection screen goes
+    /// The way back for Esc and a pad's B: a fight or the practice ground opens or closes its pause panel, the selection screen goes
     /// back to the title screen, and nothing happens while the menu moves to another screen or scene. False where
     /// there is no way back (the title screen, the notice): the host then asks whether to quit.
     public bool GoBack()
     {
         var scene = SceneManager.activeScene?.name;
-        if (scene is FightScene.Name or "duel")
+        if (scene is FightScene.Name or "duel" or PracticeScene.Name)
         {
             TogglePause();
             return true;

@@ -153,6 +153,12 @@ public sealed class barre : FightEnding
     {
         Freeze(Head(ObjectNames.RedHead));
         SetTextAlpha(score, 0);
+        // Player two's fall ends player one's run too: the live score goes and no knock-out counts any more.
+        if (AutreJoueurVie is { } other && !other.STOP)
+        {
+            SetTextAlpha(other.score, 0);
+            other.STOP = true;
+        }
         float record = AutreJoueurVie?.TimeRecord ?? 0;
         if (record > BestScore()) PlayerPrefs.SetFloat(SettingsKeys.HighScore, record);
         OptionPlay?.AddSkinRandom();

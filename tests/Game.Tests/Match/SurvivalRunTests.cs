@@ -166,6 +166,15 @@ public class SurvivalRunTests
         Assert.True(r.SecondBar.STOP);
         Assert.Equal("Score : 4", r.Text(ObjectNames.FinalScore));
         Assert.NotNull(r.Shown(ObjectNames.WatchVideo));
+
+        // Player one, still standing, plays no further part in the ended run: the live score goes, and a
+        // stickman knocked out now counts nothing.
+        Assert.Equal(0, r.Bar.score!.color.a);
+        var torso = r.Rt.FindObjectsOfType<skinad>().First(p => p.tag == Tags.WeakPoint && p.AiPart);
+        torso.Contact(new GameObject("blade") { tag = Tags.Weapon, layer = FightLayers.BlueWeapon }, torso.ImpactPower + 5, Array.Empty<ContactPoint2D>());
+        Assert.Equal(4, r.Bar.TimeRecord);
+        r.Host.Run(1);
+        Assert.Equal("Score : 4", r.Text(ObjectNames.FinalScore));
     }
 
     [Fact]

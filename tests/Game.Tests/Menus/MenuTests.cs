@@ -459,6 +459,23 @@ public class MenuTests
         Assert.True(Control(menu, ObjectNames.Go).activeInHierarchy);
     }
 
+    // The practice ground has no back button: Esc pauses it like a fight, and the panel leads back to the menu
+    // instead of Esc asking to quit the game.
+    [Fact]
+    public void Esc_pauses_the_practice_ground_whose_panel_goes_back_to_the_menu()
+    {
+        var menu = Title();
+        var question = menu.Runtime.FindObjectOfType<Limbclash.Platform.ConfirmDialog>(includeInactive: true)!;
+        menu.Runtime.scenes.LoadNow(PracticeScene.Name);
+        menu.Host.Run(2);
+        Press(menu, Key.Escape);
+        var pause = menu.State.GetComponent<PausePanel>()!;
+        Assert.Equal((true, false, 0f), (pause.isOpen, question.isOpen, menu.Runtime.time.timeScale));
+        Tap(menu, ObjectNames.PauseHome);
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.Equal((MenuScene.Name, false, 1f), (menu.Runtime.scenes.activeScene!.name, pause.isOpen, menu.Runtime.time.timeScale));
+    }
+
     // Between "Go" (or the back button) and the next screen there is nowhere to go back to: Esc asks no quit
     // question, which would stop the countdown under it, and the fight opens on time.
     [Fact]
