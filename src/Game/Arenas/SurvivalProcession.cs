@@ -1,5 +1,6 @@
 // How the computer stickmen meet the player in survival. A fixed pool of stickmen is made when the terrain is
-// created; as player one walks on, stickmen are dropped onto the course a little way ahead of him, just past the
+// created; as player one (or, together, whichever human is further on) walks on, stickmen are dropped onto the
+// course a little way ahead of him, just past the
 // edge of the view, one every few units, so that there are always enemies ahead while the run lasts; a player
 // who stays put is not left alone either: while fewer than a few are still fighting ahead of him, the next one
 // drops at the edge of the view as soon as the pool has one free. A stickman
@@ -29,7 +30,7 @@ public sealed class SurvivalProcession : Component
     public float cursor = SurvivalTuning.FirstStickmanX;
 
     ObjectPool? pool;
-    Transform? leader;
+    Transform? leader, second;
     Transform?[] torsos = Array.Empty<Transform?>();
     Fighters.PlayerDirection?[] steerings = Array.Empty<Fighters.PlayerDirection?>();
 
@@ -60,6 +61,9 @@ public sealed class SurvivalProcession : Component
         if (twoHumans) GiveSurvivalParts(Find(ObjectNames.RedFighter), red: true);
 
         leader = Find(ObjectNames.BlueTorso)?.transform;
+        // With two humans the stickmen drop ahead of whichever is further on: player two starts on the right, and
+        // drops measured from player one alone landed on him while the start's countdown still held him.
+        if (twoHumans) second = Find(ObjectNames.RedTorso)?.transform;
         if (Stickman is null)
         {
             Debug.Error("the survival procession has no stickman to copy: the course stays empty");
@@ -97,6 +101,7 @@ public sealed class SurvivalProcession : Component
     {
         if (pool is null || leader is null) return;
         float lead = leader.position.X;
+        if (second is { gameObject.activeInHierarchy: true }) lead = MathF.Max(lead, second.position.X);
 
         for (int i = 0; i < pool.Count; i++)
         {

@@ -241,6 +241,20 @@ public class SurvivalRunTests
         Assert.Equal(pool.Count, procession.InPlay);
     }
 
+    // Player two starts on the right: stickmen dropped ahead of player one alone landed on him during the start's
+    // countdown, and his bar emptied in about four seconds.
+    [Fact]
+    public void With_two_humans_the_stickmen_drop_ahead_of_the_one_further_on()
+    {
+        var r = new Run(MatchMode.SurvivalTwoPlayer);
+        float front = MathF.Max(r.Rt.Find(ObjectNames.BlueTorso)!.transform.position.X, r.Rt.Find(ObjectNames.RedTorso)!.transform.position.X);
+        var pool = r.Rt.FindObjectOfType<SurvivalProcession>()!.Pool!;
+        var dropped = Enumerable.Range(0, pool.Count).Where(i => pool[i].activeSelf)
+            .Select(i => pool[i].GetComponentInChildren<Fighters.Equilibre>()!.transform.position.X).ToList();
+        Assert.NotEmpty(dropped);
+        Assert.All(dropped, x => Assert.True(x - front > SurvivalTuning.NearestDrop / 2, $"a stickman at x = {x}, {x - front} from the front human"));
+    }
+
     [Fact]
     public void A_player_who_stays_put_still_meets_stickmen_dropped_at_the_edge_of_the_view()
     {
