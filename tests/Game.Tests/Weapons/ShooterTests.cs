@@ -2,6 +2,7 @@
 // magazine, the bazooka's rocket jump, the bow's ghost dash and the shuriken's throws and fire dash.
 using System.Numerics;
 using Limbclash.Content;
+using Limbclash.Content.Weapons;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Weapons;
@@ -52,6 +53,49 @@ public class ShooterTests
         Assert.False(gun.ReadyShown);
         arms.Step(cooldown);
         Assert.True(gun.ReadyShown);
+    }
+
+    /// How far a firearm's barrel points above the horizontal towards its side's front. Units: degrees.
+    static float Elevation(WeaponController gun, float shotAxis, bool red)
+    {
+        float a = gun.transform.angleDegrees + shotAxis;
+        if (red) a = 180 - a;
+        return ((a % 360) + 540) % 360 - 180;
+    }
+
+    /// With the stick at rest nothing but its weight holds a firearm's barrel: it hangs, on both sides, instead of
+    /// wandering up to point at the sky; held towards red, the pull at its centre brings it back to the aim.
+    [Theory]
+    [InlineData(4, ShooterWeapons.AlongY)]
+    [InlineData(21, ShooterWeapons.AlongY)]
+    [InlineData(26, ShooterWeapons.AlongMinusY)]
+    public void A_resting_firearm_hangs_in_the_hand_and_an_aimed_one_points_at_the_aim(int index, float shotAxis)
+    {
+        var arms = new PracticeArms(index);
+        var blue = arms.Blue<Firearm>();
+        var red = arms.Red<Firearm>();
+        arms.Step(100);
+        float highest = float.MinValue, mean = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            arms.Step();
+            float b = Elevation(blue, shotAxis, false), r = Elevation(red, shotAxis, true);
+            highest = MathF.Max(highest, MathF.Max(b, r));
+            mean += (b + r) / 800;
+        }
+        // A knock of the feet can flick a barrel up for a moment; it hangs on the whole and never points skywards.
+        Assert.True(mean < 0, $"resting barrels point {mean:F0}° up on average");
+        Assert.True(highest < 60, $"a resting barrel rose {highest:F0}° above the horizontal");
+
+        Hold(arms, Vector2.UnitX);
+        arms.Step(50);
+        float sum = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            arms.Step();
+            sum += Elevation(blue, shotAxis, false);
+        }
+        Assert.InRange(sum / 100, -30f, 30f);
     }
 
     [Fact]
