@@ -1,6 +1,8 @@
 // How the computer stickmen meet the player in survival. A fixed pool of stickmen is made when the terrain is
 // created; as player one walks on, stickmen are dropped onto the course a little way ahead of him, just past the
-// edge of the view, one every few units, so that there are always enemies ahead while the run lasts. A stickman
+// edge of the view, one every few units, so that there are always enemies ahead while the run lasts; a player
+// who stays put is not left alone either: while fewer than a few are still fighting ahead of him, the next one
+// drops at the edge of the view as soon as the pool has one free. A stickman
 // left far behind, or fallen out of the course, goes back to the pool, and so does every knocked-out one once
 // its own removal has switched it off: the pool is the most there can ever be, and when every member is busy no
 // new one comes until one is free. The same component sets the run up: it shows the survival displays and gives
@@ -105,11 +107,21 @@ public sealed class SurvivalProcession : Component
 
         // Never dropped onto the player nor behind him, never past the course's end.
         cursor = MathF.Max(cursor, lead + SurvivalTuning.NearestDrop);
+        if (FightingAhead(lead) < SurvivalTuning.FewestAhead) cursor = lead + SurvivalTuning.NearestDrop;
         while (cursor < lead + SurvivalTuning.DropAhead && cursor < SurvivalTuning.CourseEnd && pool.FreeCount > 0)
         {
             Drop(cursor);
             cursor += Random.Range(SurvivalTuning.SpacingMin, SurvivalTuning.SpacingMax);
         }
+    }
+
+    /// Stickmen still fighting whose torsos are ahead of world x `lead`.
+    int FightingAhead(float lead)
+    {
+        int n = 0;
+        for (int i = 0; i < pool!.Count; i++)
+            if (pool[i].activeSelf && torsos[i] is { } torso && torso.position.X > lead && steerings[i] is { enabled: true }) n++;
+        return n;
     }
 
     /// The torso of the stickman still fighting that is nearest to `from`, within `range` world units, or null.

@@ -177,7 +177,8 @@ public sealed class skinad : Component
         // Knocked out: the ragdoll goes limp, and once only, however often it is struck after.
         SetFighting(false);
         Desactive = KnockOutSteps;
-        if (JoueurVIe is { Hp: > 0 }) JoueurVIe.TimeRecord += 1 + BonusScore;
+        // Only while the run is on: player one standing and no bar having ended it.
+        if (JoueurVIe is { Hp: > 0, STOP: false }) JoueurVIe.TimeRecord += 1 + BonusScore;
     }
 
     void Stun(GameObject? torso, float speed)

@@ -61,7 +61,10 @@ public static class ArenaGallery
         protected override void Awake()
         {
             if (Template is null) return;
-            Instantiate(Template).SetActive(true);
+            var copy = Instantiate(Template);
+            // The landmark's parallax measures from this camera, which stands elsewhere than the fight's.
+            foreach (var far in copy.GetComponentsInChildren<Limbclash.Fighters.Parralax>(includeInactive: true)) far.ActualCamPos = CameraAt;
+            copy.SetActive(true);
         }
     }
 

@@ -1,6 +1,7 @@
 // What makes each arena its own place at a glance: the two tones of its platforms and one landmark far behind it
 // (a lighthouse, a windmill, a ferris wheel …), no two arenas alike. A landmark is a flat silhouette in a darker
-// shade of the arena's own sky, faint and without a collider, so it stays calm behind the fighters.
+// shade of the arena's own sky, faint and without a collider, so it stays calm behind the fighters; it follows most
+// of the camera's motion, so it drifts across the view slower than the arena, as something far away does.
 using System.Collections.Immutable;
 using System.Numerics;
 using Limbclash.Engine;
@@ -14,6 +15,10 @@ public static class ArenaLooks
 
     /// How far the landmark's colour goes from the sky's lower colour towards black, and its opacity.
     const float Shade = 0.42f, Opacity = 0.5f;
+
+    /// The share of the camera's motion a landmark follows: it crosses the view a quarter as fast as the arena,
+    /// behind the clouds and before the sun (Decorations).
+    public const float ParallaxFollow = 0.75f;
 
     static ArenaPalette P(float r, float g, float b, float lr, float lg, float lb) => ArenaPalette.Of(r, g, b, lr, lg, lb);
 
@@ -67,7 +72,7 @@ public static class ArenaLooks
         if (parts.Length == 0) return root;
         var go = new GameObject("Repere " + look.Landmark).Under(root).At(look.At.X, look.At.Y);
         go.transform.localScale = new Vector3(look.Scale, look.Scale, 1);
-        var r = go.AddComponent<SpriteRenderer>();
+        var r = Decorations.Far(go, ParallaxFollow).AddComponent<SpriteRenderer>();
         r.sprite = new Sprite(look.Landmark, parts);
         r.sortingLayer = SortingLayers.Decoration;
         r.sortingOrder = -1;

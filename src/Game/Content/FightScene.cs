@@ -155,6 +155,7 @@ public static class FightScene
         var anchor = go.AddComponent<ViewAnchor>();
         anchor.viewPoint = viewPoint;
         anchor.referenceSize = CameraSize;
+        anchor.referenceAspect = ViewAnchor.WideAspect;
         return go;
     }
 

@@ -12,7 +12,13 @@ namespace Limbclash.Content;
 public static class GameStateHud
 {
     /// Where the pieces stand, as fractions of the view's half extents from its centre.
-    public static readonly Vector2 HomeAt = new(-0.91f, 0.9f), SoundAt = new(-7.6f / 8.889f, -0.85f), MusicAt = new(-5.05f / 8.889f, -0.85f);
+    public static readonly Vector2 HomeAt = new(-1f, 1f), SoundAt = new(-7.6f / 8.889f, -0.85f);
+    /// The back button's step in from the top-left corner, so that its plate stays whole in a view of any shape.
+    /// Units: world units at `ReferenceSize`.
+    public static readonly Vector2 HomeFromCorner = new(0.83f, -0.5f);
+    /// The music marks stand over the menu's music switch: this far along its row from the sound button. Units:
+    /// world units at `ReferenceSize`.
+    public static readonly Vector2 MusicFromSound = new(2.55f, 0);
     /// The camera size the pieces are drawn for. Units: world units.
     public const float ReferenceSize = 5f;
     /// The back button's plate. Units: world units at `ReferenceSize`.
@@ -22,7 +28,7 @@ public static class GameStateHud
 
     public static void Build(GameObject root, GameManager state)
     {
-        var home = Pinned(root, ObjectNames.Home, HomeAt, null);
+        var home = Pinned(root, ObjectNames.Home, HomeAt, null, offset: HomeFromCorner);
         home.tag = Tags.Home;
         Draw(home, MenuArt.PlateSprite("back plate", HomePlate, MenuArt.Accent, 0.28f), 50);
         Draw(new GameObject("Back arrow").Under(home).At(-0.45f, 0), new Sprite("back arrow",
@@ -37,9 +43,9 @@ public static class GameStateHud
         state.SoundStop = soundStop;
 
         var music = root.GetComponent<MusicManager>();
-        var musicOn = Pinned(root, "Music on", MusicAt, ObjectNames.MenuScene, MusicSwitch.ObjectName);
+        var musicOn = Pinned(root, "Music on", SoundAt, ObjectNames.MenuScene, MusicSwitch.ObjectName, MusicFromSound);
         Draw(musicOn, MusicNote(lit: true), 50);
-        var musicOff = Pinned(root, "Music off", MusicAt, ObjectNames.MenuScene, MusicSwitch.ObjectName);
+        var musicOff = Pinned(root, "Music off", SoundAt, ObjectNames.MenuScene, MusicSwitch.ObjectName, MusicFromSound);
         Draw(musicOff, MusicNote(lit: false), 50);
         musicOff.SetActive(false);
         if (music != null)
@@ -92,11 +98,12 @@ public static class GameStateHud
         return new Sprite(lit ? "music on" : "music off", parts.ToArray());
     }
 
-    static GameObject Pinned(GameObject root, string name, Vector2 viewPoint, string? onlyInScene, string? showWith = null)
+    static GameObject Pinned(GameObject root, string name, Vector2 viewPoint, string? onlyInScene, string? showWith = null, Vector2 offset = default)
     {
         var go = new GameObject(name).Under(root);
         var pin = go.AddComponent<ViewPin>();
         pin.viewPoint = viewPoint;
+        pin.offset = offset;
         pin.referenceSize = ReferenceSize;
         pin.onlyInScene = onlyInScene;
         pin.showWith = showWith;

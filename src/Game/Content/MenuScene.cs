@@ -113,7 +113,7 @@ public static class MenuScene
     }
 
     /// The consent panel's centre: under the title, which stays in sight above it. Units: world units.
-    static readonly Vector2 ConsentAt = new(0, -0.5f);
+    static readonly Vector2 ConsentAt = new(0, -0.7f);
 
     /// Where the consent panel's privacy button stands in the corner's row: clear of the music and shake switches.
     /// Units: world units from the row's start.
@@ -313,7 +313,8 @@ public static class MenuScene
     {
         var panel = Panel(cam, ObjectNames.PanelRightActivation, Centre);
         panel.SetActive(false);
-        Button(panel, ObjectNames.AddPlayer, new Vector2(0, AddPlayerY), new Vector2(3.6f, 0.8f), MenuArt.Accent, "menu.addplayer", 0.4f);
+        var add = Button(panel, ObjectNames.AddPlayer, new Vector2(0, AddPlayerY), new Vector2(3.6f, 0.8f), MenuArt.Accent, AddPlayerLabel.AddKey, 0.4f);
+        add.AddComponent<AddPlayerLabel>().label = add.GetComponentInChildren<LocalizationText>(includeInactive: true);
         var joined = new GameObject("Second player joined").Under(panel).At(0, AddPlayerY);
         joined.AddComponent<skip>();
         var joinedText = Text(joined, "Second player joined label", new Vector2(-2.4f, 0), 0.34f, MenuArt.Yellow, null);
@@ -346,7 +347,9 @@ public static class MenuScene
         var go = new GameObject(name).Under(parent).At(at.X, at.Y);
         Draw(go, MenuArt.PlateSprite(name + " plate", size, colour, MathF.Min(0.4f, size.Y * 0.4f)), 3);
         Tap(go, size);
-        Text(go, name + " label", Vector2.Zero, textSize, Color.white, key).sortingOrder = 6;
+        var label = Text(go, name + " label", Vector2.Zero, textSize, Color.white, key);
+        label.sortingOrder = 6;
+        label.maxWidth = size.X - 0.4f;
         return go;
     }
 

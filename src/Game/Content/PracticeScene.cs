@@ -10,6 +10,8 @@ namespace Limbclash.Content;
 
 public static class PracticeScene
 {
+    public const string Name = "practice";
+
     /// Distance between the two fighters at the start. Units: world units.
     public const float FighterSpacing = 16.9f;
     /// Half the view height of the fight camera. Units: world units.

@@ -82,7 +82,8 @@ public static class StickmanRig
                 hinge.connectedBody = parent.GetComponent<Rigidbody2D>();
                 hinge.anchor = new Vector2((limb.JointAt.X - limb.Center.X) * facing, limb.JointAt.Y - limb.Center.Y);
                 hinge.useLimits = true;
-                hinge.limits = new JointAngleLimits2D(limb.MinDegrees, limb.MaxDegrees);
+                // A hinge angle turns the other way in a mirror: the red fighter's limits are the blue ones reversed.
+                hinge.limits = red ? new JointAngleLimits2D(-limb.MaxDegrees, -limb.MinDegrees) : new JointAngleLimits2D(limb.MinDegrees, limb.MaxDegrees);
                 joints.Add(hinge);
             }
             bodies[name] = rb;
@@ -117,7 +118,8 @@ public static class StickmanRig
         var upperBalance = upper.AddComponent<Equilibre>();
         var lowerBalance = Part("Corps 2").AddComponent<Equilibre>();
 
-        var legs = new[] { Leg(Part("jambe"), Part("jambe 2"), Part("pied"), hand, 1), Leg(Part("jambe 2"), Part("jambe"), Part("pied 2"), hand, 2) };
+        // The swing phases turn with the figure: the red front leg starts in the phase that mirrors the blue one's.
+        var legs = new[] { Leg(Part("jambe"), Part("jambe 2"), Part("pied"), hand, red ? 2 : 1), Leg(Part("jambe 2"), Part("jambe"), Part("pied 2"), hand, red ? 1 : 2) };
         var feetParts = new[] { Foot(Part("pied"), upper, steering), Foot(Part("pied 2"), upper, steering) };
 
         var face = Part(ObjectNames.BlueHead).AddComponent<SkinOrientation>();

@@ -75,6 +75,7 @@ public static class SurvivalHud
         var anchor = go.AddComponent<ViewAnchor>();
         anchor.viewPoint = viewPoint;
         anchor.referenceSize = WeaponsTuning.HudReferenceSize;
+        anchor.referenceAspect = ViewAnchor.WideAspect;
         return go;
     }
 

@@ -47,8 +47,12 @@ public static class SurvivalTuning
         })
         .ToImmutableArray();
 
-    /// A stickman's hand speed; the blue fighter's is 5. Units: world units per second.
-    public const float StickmanSpeed = 4f;
+    /// A stickman's hand speed; the blue fighter's is 5. Units: world units per second. At 3 a stickman walks
+    /// at about 2.2 units/s, well under the player's 3.7, and takes a moment to close in again after a blast
+    /// throws the player off it: each one that reaches the player hurts in a few touches rather than a long
+    /// burst, and computer runners of levels 1, 5 and 9 score in that order (at 4, level 9 died sooner than
+    /// level 5 and scored no more).
+    public const float StickmanSpeed = 3f;
     /// Relative speed of a weapon strike that knocks a stickman out. Units: world units per second.
     public const float ImpactPower = 10f;
 
@@ -60,6 +64,9 @@ public static class SurvivalTuning
     public const float NearestDrop = 22f, DropAhead = 26f;
     /// Distance between two drops: whole units in [min, max).
     public const int SpacingMin = 3, SpacingMax = 7;
+    /// While fewer stickmen than this are still fighting ahead of player one, the next drops at once, however
+    /// little he has walked: a player who stays put meets them too.
+    public const int FewestAhead = 2;
     /// A stickman this far behind player one, or below this height, goes back to the pool.
     public const float LeftBehind = 30f, FallenBelow = -10f;
     /// No stickman is dropped past this.

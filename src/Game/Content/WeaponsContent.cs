@@ -144,6 +144,7 @@ public static class WeaponsContent
         var anchor = go.AddComponent<ViewAnchor>();
         anchor.viewPoint = viewPoint;
         anchor.referenceSize = WeaponsTuning.HudReferenceSize;
+        anchor.referenceAspect = ViewAnchor.WideAspect;
         return go;
     }
 

@@ -12,6 +12,8 @@ public sealed class BladeTrail : Component
     public LineRenderer? line;
     /// How many steps back the trail reaches at most: shorter for a faint one behind a shot. Units: fixed steps.
     public int reach = FeelTuning.TrailPoints;
+    /// The tip leaves a trail while it moves faster than this. Units: world units per second.
+    public float speed = FeelTuning.TrailSpeed;
 
     readonly Vector3[] points = new Vector3[FeelTuning.TrailPoints];
     int live;
@@ -32,7 +34,7 @@ public sealed class BladeTrail : Component
         if (!Runtime.drawn || line is null) return;
         var tip = transform.position;
         float step = primed ? Vector3.Distance(tip, points[0]) : 0;
-        float speed = step / Time.fixedDeltaTime;
+        float tipSpeed = step / Time.fixedDeltaTime;
         primed = true;
         // A jump no swing makes (a teleport, a slice): the trail starts afresh where the blade now is.
         if (step > FeelTuning.TrailBreak) live = 0;
@@ -40,7 +42,7 @@ public sealed class BladeTrail : Component
         points[0] = tip;
         // Fast, the trail grows a point a step; slow, it shrinks away a point a step.
         int most = Math.Clamp(reach, 0, points.Length);
-        live = speed > FeelTuning.TrailSpeed ? Math.Min(live + 1, most) : Math.Max(Math.Min(live, most) - 1, 0);
+        live = tipSpeed > speed ? Math.Min(live + 1, most) : Math.Max(Math.Min(live, most) - 1, 0);
         line.enabled = live >= 2;
         if (!line.enabled) return;
         if (line.positionCount != points.Length) line.positionCount = points.Length;

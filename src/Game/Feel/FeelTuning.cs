@@ -39,6 +39,9 @@ public static class FeelTuning
 
     /// A blade leaves a trail while its tip moves faster than this. Units: world units per second.
     public const float TrailSpeed = 4f;
+    /// A boot leaves one only on a hard kick: a walking foot's swing passes 10 units/s at every step, and a trail
+    /// under every step would make walking read as kicking. Units: world units per second.
+    public const float KickTrailSpeed = 18f;
     /// Points of the trail, one per step: how far back it reaches. Units: fixed steps.
     public const int TrailPoints = 8;
     public const float TrailWidth = 0.22f;

@@ -1,5 +1,6 @@
 // Hands the blue fighter to the computer when the game state carries an enabled ComputerBlue, before the
-// steering starts; in survival the computer runs the course, chasing the nearest stickman.
+// steering starts; in survival the computer runs the course, chasing the nearest stickman, and in two-player
+// survival it runs player two's fighter too, since nobody holds either stick.
 using Limbclash.Engine;
 using Limbclash.Match;
 
@@ -17,12 +18,21 @@ public sealed class BluePilot : Component
         steering.AiMaster = true;
         steering.SetLevel(computer.level);
         watching = true;
-        if (GameStateLookup.Find(Runtime) is { Survival: true })
+        var state = GameStateLookup.Find(Runtime);
+        if (state is { Survival: true }) Run(steering);
+        if (state is { TwoPlayerSurvival: true } && Find(Content.ObjectNames.RedHand)?.GetComponent<PlayerDirection>() is { } red)
         {
-            var runner = gameObject.AddComponent<SurvivalRunner>();
-            runner.steering = steering;
-            runner.torso = steering.RelativeCorpsPoint?.transform;
+            red.AiMaster = true;
+            red.SetLevel(computer.level);
+            Run(red);
         }
+    }
+
+    void Run(PlayerDirection fighter)
+    {
+        var runner = fighter.gameObject.AddComponent<SurvivalRunner>();
+        runner.steering = fighter;
+        runner.torso = fighter.RelativeCorpsPoint?.transform;
     }
 
     // Nobody holds a stick when two computers fight: the sticks would only cover the arena.

@@ -45,9 +45,13 @@ public sealed class Jambe : Component
         anglejambe = Angle();
         rb?.MoveRotation(rb.rotation + revSpeed * direction * Time.fixedDeltaTime);
 
-        // Deliberately asymmetric: the weapon push selects "backwards" whenever it does not exceed 0.1.
-        if (ax > 0.1f || wx > 0.1f) limits = new JointAngleLimits2D(0, 90);
-        else if (ax < -0.1f || wx < 0.1f) limits = new JointAngleLimits2D(-90, 0);
+        // The ankles bend the way the fighter goes, the steering first, else the weapon's push; a push of 0.1 or less
+        // either way leaves them as they were. A rule that chose a side for the small pushes (a jump or a shield
+        // charging points the stick almost straight up or down) would set both fighters' feet for walking left,
+        // and the fighter on the right would fight with an edge.
+        float along = MathF.Abs(ax) > 0.1f ? ax : wx;
+        if (along > 0.1f) limits = new JointAngleLimits2D(0, 90);
+        else if (along < -0.1f) limits = new JointAngleLimits2D(-90, 0);
         if (ax == 0f && wx == 0f)
         {
             if (state == 1) limits = new JointAngleLimits2D(-40, 0);

@@ -166,19 +166,23 @@ public partial class GameManager
     /// Told of every touched object after the menu's own tests: the fight's pause panel answers its own buttons.
     public event Action<string, string>? Touched;
 
-    /// The way back for Esc and a pad's B: a fight opens or closes its pause panel, the selection screen goes
-    /// back to the title screen. False where there is no way back (the title screen, the notice): the host then
-    /// asks whether to quit.
+    /// The way back for Esc and a pad's B: a fight or the practice ground opens or closes its pause panel, the selection screen goes
+    /// back to the title screen, and nothing happens while the menu moves to another screen or scene. False where
+    /// there is no way back (the title screen, the notice): the host then asks whether to quit.
     public bool GoBack()
     {
         var scene = SceneManager.activeScene?.name;
-        if (scene is FightScene.Name or "duel")
+        if (scene is FightScene.Name or "duel" or PracticeScene.Name)
         {
             TogglePause();
             return true;
         }
-        if (scene != MenuSceneName || !CharCustomize) return false;
-        if (!Busy) Back();
+        if (scene != MenuSceneName) return false;
+        // While "Go" or the back button is on its way there is nothing to go back to: the key waits, and no quit
+        // question stops the countdown.
+        if (Busy) return true;
+        if (!CharCustomize) return false;
+        Back();
         return true;
     }
 
@@ -387,6 +391,10 @@ public partial class GameManager
         // An option that does not apply to the current choices shows no box: its name greys out with it.
         DimLabel(ObjectNames.LeftHanded, !OnePlayer);
         DimLabel(ObjectNames.RandomSame, !sameApplies);
+        // Survival always runs its own course with bars: its arena arrows go and the bars' name greys.
+        ShowNamedSprites(ObjectNames.MapNext, !Survival);
+        ShowNamedSprites(ObjectNames.MapPrevious, !Survival);
+        DimLabel(ObjectNames.HeartBlue, Survival);
         Outlines(ObjectNames.OutlineBlue, Outline1, skinColor);
         Outlines(ObjectNames.OutlineRed, Outline2, skinColor2);
 

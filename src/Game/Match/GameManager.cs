@@ -88,9 +88,10 @@ public sealed partial class GameManager : Component
     {
         runtime = Runtime;
         SkinNumber = SkinMask(PlayerPrefs.GetInt(SettingsKeys.Skin, SettingsKeys.SkinDefault), Debug);
+        float storedBest = PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
         if (SkinNumber == 1)
         {
-            ScoreSurvival = PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
+            ScoreSurvival = SettingsKeys.BestScore(storedBest);
             // In memory only: the stored mask is not rewritten, so the grant repeats at every start.
             if (ScoreSurvival > SurvivalGrantScore) SkinNumber = SurvivalSkinGrant;
         }
@@ -102,6 +103,9 @@ public sealed partial class GameManager : Component
             instance = this;
             DontDestroyOnLoad(gameObject);
             AffichageGdp();
+            // Said once, by the state that lives on.
+            if (SettingsKeys.BestScore(storedBest) != storedBest)
+                Debug.Error($"stored \"{SettingsKeys.HighScore}\" {storedBest.ToString(System.Globalization.CultureInfo.InvariantCulture)} is no score: the best counts from 0 until a run beats it");
         }
         else if (instance != this)
         {

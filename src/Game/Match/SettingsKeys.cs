@@ -9,6 +9,10 @@ public static class SettingsKeys
     /// Float: the best survival record.
     public const string HighScore = "HighScore";
     public const float HighScoreDefault = 0f;
+
+    /// The stored best as a score: a value that is no finite number of 0 or more (a "NaN" or "Infinity" the file
+    /// may hold) counts as no best yet, so that the next run's score can replace it.
+    public static float BestScore(float stored) => float.IsFinite(stored) && stored >= 0 ? stored : HighScoreDefault;
     /// Integer: 1 once the consent question has been answered.
     public const string Eu = "Eu";
     public const int EuDefault = 0;

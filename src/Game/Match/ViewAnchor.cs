@@ -1,6 +1,7 @@
 // Keeps an on-screen display (health bars, end message), a child of the camera object, at the same place and
 // size on the screen while the fight camera zooms: its position is a fraction of the view, its scale follows the
-// camera's size.
+// camera's size. A display laid out for a wide view is drawn smaller in a narrower window, its layout kept whole,
+// so that its pieces keep their places beside each other instead of running into one another.
 using System.Numerics;
 using Limbclash.Engine;
 
@@ -12,6 +13,12 @@ public sealed class ViewAnchor : Component
     public Vector2 viewPoint;
     /// The camera size the object's own scale was made for. Units: world units.
     public float referenceSize = 1;
+    /// The width-to-height ratio the display was laid out for; in a narrower view it shrinks by the ratio of the
+    /// two. 0: it keeps its size whatever the view's shape.
+    public float referenceAspect;
+
+    /// The fight's displays are laid out for 16:9.
+    public const float WideAspect = 16f / 9f;
 
     Vector3 baseScale;
     Camera? cam;
@@ -29,7 +36,10 @@ public sealed class ViewAnchor : Component
     {
         if (cam is null || referenceSize <= 0) return;
         float size = cam.orthographicSize;
-        transform.localPosition = new Vector3(viewPoint.X * size * cam.aspect, viewPoint.Y * size, transform.localPosition.Z);
-        transform.localScale = baseScale * (size / referenceSize);
+        // In a narrower view the whole layout is drawn smaller about the view's centre: the box of the reference
+        // shape that fits the view's width.
+        float narrow = referenceAspect > 0 && cam.aspect < referenceAspect ? cam.aspect / referenceAspect : 1;
+        transform.localPosition = new Vector3(viewPoint.X * size * cam.aspect, viewPoint.Y * size * narrow, transform.localPosition.Z);
+        transform.localScale = baseScale * (size / referenceSize * narrow);
     }
 }

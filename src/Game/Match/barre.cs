@@ -153,6 +153,12 @@ public sealed class barre : FightEnding
     {
         Freeze(Head(ObjectNames.RedHead));
         SetTextAlpha(score, 0);
+        // Player two's fall ends player one's run too: the live score goes and no knock-out counts any more.
+        if (AutreJoueurVie is { } other && !other.STOP)
+        {
+            SetTextAlpha(other.score, 0);
+            other.STOP = true;
+        }
         float record = AutreJoueurVie?.TimeRecord ?? 0;
         if (record > BestScore()) PlayerPrefs.SetFloat(SettingsKeys.HighScore, record);
         OptionPlay?.AddSkinRandom();
@@ -177,7 +183,7 @@ public sealed class barre : FightEnding
         SetSurvivalBodies(RigidbodyConstraints2D.FreezeAll);
     }
 
-    float BestScore() => PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
+    float BestScore() => SettingsKeys.BestScore(PlayerPrefs.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault));
 
     // The best score the label at the top shows: NaN until it shows one.
     float bestShown = float.NaN;
@@ -229,7 +235,10 @@ public sealed class barre : FightEnding
 
     static void SetTextAlpha(TextMesh? text, float alpha)
     {
-        if (text != null) text.color = text.color.WithAlpha(alpha);
+        if (text is null) return;
+        text.color = text.color.WithAlpha(alpha);
+        // The plate behind the figures goes and comes back with them: no empty box is left at the top.
+        if (text.GetComponent<SpriteRenderer>() is { } plate) plate.enabled = alpha > 0;
     }
 
     Rigidbody2D? Head(string objectName) => Find(objectName)?.GetComponent<Rigidbody2D>();

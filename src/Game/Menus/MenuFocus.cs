@@ -24,6 +24,8 @@ public sealed class MenuFocus : Component
     GameObject? focused;
     bool awake;
     Vector2 lastStick;
+    // Where the focused control was: a focus whose control went with its screen starts again next to it.
+    Vector2 lastCentre;
     Vector2 ringSize;
 
     protected override void Update()
@@ -42,15 +44,22 @@ public sealed class MenuFocus : Component
             // Looked for only when a key asks: nothing is gathered on the frames between.
             var candidates = Candidates();
             if (focused != null && !candidates.Contains(focused)) focused = null;
-            if (!awake || focused is null)
+            if (!awake)
             {
                 awake = true;
-                focused ??= First(candidates);
+                focused = First(candidates);
                 if (press && focused != null) Press(focused);
+            }
+            else if (focused is null)
+            {
+                // The focused control went with its screen: the key only shows where the focus is now, next to
+                // where it was; pressing what the player has not seen (the screen's back button) would undo a step.
+                focused = NearestTo(lastCentre, candidates) ?? First(candidates);
             }
             else if (move != Vector2.Zero) focused = Nearest(focused, move, candidates) ?? focused;
             else Press(focused);
         }
+        if (focused != null) lastCentre = Centre(focused).centre;
         Draw();
     }
 
@@ -111,6 +120,18 @@ public sealed class MenuFocus : Component
             var a = Centre(c).centre;
             var b = Centre(best).centre;
             if (a.Y > b.Y + 0.3f || (MathF.Abs(a.Y - b.Y) <= 0.3f && a.X < b.X)) best = c;
+        }
+        return best;
+    }
+
+    static GameObject? NearestTo(Vector2 point, List<GameObject> candidates)
+    {
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var c in candidates)
+        {
+            float d = Vector2.DistanceSquared(Centre(c).centre, point);
+            if (d < bestDistance) { bestDistance = d; best = c; }
         }
         return best;
     }

@@ -62,7 +62,8 @@ public sealed class PausePanel : Component
         if (name is ObjectNames.PauseResume or ObjectNames.Weaponize || tag == Tags.Home) Close();
     }
 
-    bool InFight() => SceneManager.activeScene?.name is FightScene.Name or "duel";
+    // The practice ground pauses like a fight: its way back to the menu is the panel.
+    bool InFight() => SceneManager.activeScene?.name is FightScene.Name or "duel" or PracticeScene.Name;
 
     bool HostCovered()
     {

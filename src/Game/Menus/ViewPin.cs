@@ -10,6 +10,9 @@ namespace Limbclash.Menus;
 public sealed class ViewPin : Component
 {
     public Vector2 viewPoint;
+    /// A step from the view point, in world units at `referenceSize`: a mark that sits beside another one keeps
+    /// the same distance from it at any window shape, as a control laid out beside an anchored one does.
+    public Vector2 offset;
     /// The camera size the object's own scale was made for. Units: world units.
     public float referenceSize = 5f;
     /// When set, the pictures show only in the scene of that name.
@@ -35,8 +38,10 @@ public sealed class ViewPin : Component
         if (GameManager.For(Runtime)?.CameNewScene is not { } cam || cam.gameObject.scene is not { isLoaded: true } || referenceSize <= 0) return;
         float size = cam.orthographicSize;
         var c = cam.transform.position;
-        transform.position = new Vector3(c.X + viewPoint.X * size * cam.aspect, c.Y + viewPoint.Y * size, transform.position.Z);
-        transform.localScale = baseScale * (size / referenceSize);
+        float scale = size / referenceSize;
+        transform.position = new Vector3(c.X + viewPoint.X * size * cam.aspect + offset.X * scale, c.Y + viewPoint.Y * size + offset.Y * scale,
+                                         transform.position.Z);
+        transform.localScale = baseScale * scale;
         if (onlyInScene is null) return;
         bool shown = SceneManager.activeScene?.name == onlyInScene && (showWith is null || Find(showWith) is { activeInHierarchy: true });
         foreach (var sprite in sprites) sprite.enabled = shown;

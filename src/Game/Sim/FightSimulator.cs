@@ -349,7 +349,8 @@ public static class FightSimulator
             foreach (var w in weapons)
                 if (w.PlayerOneOrTwo) powersRed += w.PowersFired;
                 else powersBlue += w.PowersFired;
-            return new Outcome(winner, cause, Steps, blueBar?.Hp ?? 1, redBar?.Hp ?? 1, blueUpright / n, redUpright / n,
+            // A knock-out's last blow can take a bar below empty before the bar clamps it on its next step.
+            return new Outcome(winner, cause, Steps, MathF.Max(0, blueBar?.Hp ?? 1), MathF.Max(0, redBar?.Hp ?? 1), blueUpright / n, redUpright / n,
                 maxSpeed, nan, ArenaBuilt(), weaponBlue, weaponRed, powersBlue, powersRed, blueDamage, redDamage, blueRise, redRise,
                 (Steps - (winner == "blue" ? redTouch : blueTouch)) * rt.time.fixedDeltaTime);
         }

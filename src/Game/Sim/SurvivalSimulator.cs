@@ -128,15 +128,6 @@ public static class SurvivalSimulator
             fighting = new bool[n];
             steerings = new PlayerDirection?[n];
             for (int i = 0; i < n; i++) steerings[i] = procession!.Pool![i].GetComponentInChildren<PlayerDirection>(includeInactive: true);
-            // The second human runs as a computer too: nobody holds its stick.
-            if (choices.Mode == MatchMode.SurvivalTwoPlayer && rt.Find(ObjectNames.RedHand)?.GetComponent<PlayerDirection>() is { } red)
-            {
-                red.AiMaster = true;
-                red.SetLevel(choices.BlueLevel);
-                var runner = red.gameObject.AddComponent<SurvivalRunner>();
-                runner.steering = red;
-                runner.torso = red.RelativeCorpsPoint?.transform;
-            }
         }
 
         public bool Over(int maxSteps) => finished || nan || Steps >= maxSteps;
@@ -177,7 +168,7 @@ public static class SurvivalSimulator
 
         public Run Result()
         {
-            float best = rt.settings.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault);
+            float best = SettingsKeys.BestScore(rt.settings.GetFloat(SettingsKeys.HighScore, SettingsKeys.HighScoreDefault));
             string end = finished ? "knocked-out" : nan ? "nan" : "timeout";
             return new Run(bar?.TimeRecord ?? 0, best, knockedOut, MathF.Round(farthest - startX, 2), secondChance, Steps, nan, end,
                 MathF.Max(0, bar?.Hp ?? 0), new Awake(Math.Round(awakeSum / (double)Math.Max(Steps, 1), 2), awakeMax));

@@ -118,6 +118,10 @@ public abstract class WeaponController : Component
         return new Vector2(stick.inputVector.X, stick.inputVector.Y);
     }
 
+    /// The turn sense of the spin given to something thrown along `throwDirection`: counter-clockwise for a throw
+    /// towards +x, clockwise towards −x, so that a throw from either side is the mirror image of the other.
+    public static float SpinSense(Vector2 throwDirection) => throwDirection.X < 0 ? -1f : 1f;
+
     /// Unit length, or (0, 0) for a vector too short to normalise.
     public static Vector2 Normalise(Vector2 v)
     {

@@ -161,4 +161,28 @@ public class TriggerTests
         Assert.Equal(0, bytes);
         Assert.Equal(seen.enters, seen.exits);
     }
+
+    [Fact]
+    public void A_still_trigger_that_grows_onto_a_still_collider_enters_it_and_exits_when_it_shrinks_back()
+    {
+        GameObject? blast = null;
+        Counts? seen = null;
+        var rt = TestGame.Start(s =>
+        {
+            // A blast grows in place: its circle is resized, not rebuilt, and keeps the bounds it was made with.
+            blast = s.Create("blast").At(0, 0);
+            var circle = blast.AddComponent<CircleCollider2D>();
+            circle.radius = 0.5f;
+            circle.isTrigger = true;
+            seen = blast.AddComponent<Counts>();
+            s.Create("wall").At(3, 0).AddComponent<BoxCollider2D>().size = new Vector2(1, 4);
+        });
+        rt.Step(2);
+        foreach (var (scale, enters, exits) in new[] { (3f, 0, 0), (6f, 1, 0), (2f, 1, 1) })
+        {
+            blast!.transform.localScale = new Vector3(scale, scale, 1);
+            rt.Step(2);
+            Assert.Equal((enters, exits), (seen!.enters, seen.exits));
+        }
+    }
 }

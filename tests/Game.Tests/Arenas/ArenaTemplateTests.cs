@@ -153,7 +153,7 @@ public class ArenaTemplateTests
             var rt = Show(n);
             var landmark = Copy(rt, n).transform.Children.Single(t => t.name.StartsWith("Repere")).gameObject;
             // Drawn behind everything solid, faint, and nothing a fighter can touch.
-            var sprite = landmark.GetComponent<SpriteRenderer>()!;
+            var sprite = landmark.GetComponentInChildren<SpriteRenderer>()!;
             Assert.Equal(SortingLayers.Decoration, sprite.sortingLayer);
             Assert.All(sprite.sprite!.Parts, p => Assert.True(p.Color.a <= 0.5f, $"Map{n}: a landmark part at alpha {p.Color.a}"));
             Assert.Empty(landmark.GetComponentsInChildren<Collider2D>(includeInactive: true));

@@ -1,5 +1,7 @@
 // The fight camera's zoom law in each mode, its glide, the follower and the parallax layers.
 using System.Numerics;
+using Limbclash.Cli;
+using Limbclash.Content;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
@@ -132,6 +134,74 @@ public class FightCameraTests
         // Each unit of camera motion moves the layer by −Speed × Δt units.
         Assert.Equal(-10 * speed * 0.02f, layer.transform.position.X, 4);
         Assert.Equal(5 - 5 * speed * 0.02f, layer.transform.position.Y, 4);
+    }
+
+    [Theory]
+    [InlineData("landmark", ArenaLooks.ParallaxFollow)]
+    [InlineData(Decorations.CloudsName, Decorations.CloudsFollow)]
+    [InlineData(Decorations.SunName, Decorations.SunFollow)]
+    [InlineData("platform", 0f)]
+    public void In_a_fight_the_far_layers_follow_their_share_of_the_camera_and_the_arena_none(string layer, float share)
+    {
+        // Map7 (a windmill, clouds and sun); against the computer the camera leans to the blue side and pans.
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 4, ThrowOnCallbackError = true, Scenes = GameScenes.All });
+        new MatchChoices { Mode = MatchMode.OnePlayer, WeaponB = 1, WeaponR = 1, Map = 6 }.Open(host.Runtime);
+        var camera = Camera.Main(host.Runtime)!.transform;
+        var cameraAt = new List<Vector3>();
+        host.AfterStep = _ => cameraAt.Add(camera.position);
+        host.Run(2);
+        var arena = host.Runtime.Find("Map7")!;
+        var target = layer switch
+        {
+            "landmark" => arena.transform.Children.Select(c => c.gameObject).Single(o => o.name.StartsWith("Repere", StringComparison.Ordinal)),
+            "platform" => arena.GetComponentsInChildren<Collider2D>().First(c => !c.isTrigger).gameObject,
+            _ => host.Runtime.Find(layer)!,
+        };
+        var from = target.transform.position;
+        host.Run(300);
+        // Each step a layer measures the camera where the frame before left it: from after step 1 to after the
+        // last step but one.
+        var moved = cameraAt[^2] - cameraAt[0];
+        Assert.True(new Vector2(moved.X, moved.Y).Length() > 2, $"the camera moved only {moved}");
+        var expected = from + moved * share;
+        Assert.Equal(expected.X, target.transform.position.X, 3);
+        Assert.Equal(expected.Y, target.transform.position.Y, 3);
+        // Headless, a far layer's drawing stays on the layer.
+        if (share > 0) Assert.Equal(Vector3.Zero, target.transform.Children.Single().localPosition);
+        if (layer != "landmark") return;
+        // Measured from where the fight's camera starts: no jump on the first step, wherever that is.
+        var built = arena.transform.position + new Vector3(ArenaLooks.For(7).At, 0);
+        var sinceStart = cameraAt[^2] - new Vector3(FightScene.CameraStart, 0);
+        Assert.Equal(built.X + sinceStart.X * share, target.transform.position.X, 3);
+        Assert.Equal(built.Y + sinceStart.Y * share, target.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void In_the_window_a_landmark_is_drawn_at_its_share_of_the_camera_on_every_frame_not_once_a_step()
+    {
+        // Frames of 1/60 s run 50 steps a second: one frame in six runs no step, and the camera glides on it.
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 4, ThrowOnCallbackError = true, Scenes = GameScenes.All });
+        host.Runtime.drawn = true;
+        new MatchChoices { Mode = MatchMode.OnePlayer, WeaponB = 1, WeaponR = 1, Map = 6 }.Open(host.Runtime);
+        host.FrameSeconds = 1f / 60;
+        host.Run(1);
+        var camera = Camera.Main(host.Runtime)!.transform;
+        var landmark = host.Runtime.Find("Map7")!.transform.Children.Single(t => t.name.StartsWith("Repere", StringComparison.Ordinal));
+        var drawn = landmark.Children.Single();
+        var built = landmark.parent!.position + new Vector3(ArenaLooks.For(7).At, 0);
+        float travelled = 0;
+        var last = camera.position;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            host.Run(1);
+            var sinceStart = camera.position - new Vector3(FightScene.CameraStart, 0);
+            var want = built + sinceStart * ArenaLooks.ParallaxFollow;
+            Assert.True(Vector2.Distance(new Vector2(want.X, want.Y), new Vector2(drawn.position.X, drawn.position.Y)) < 1e-3f,
+                $"frame {frame}: drawn at {drawn.position}, its share of the camera puts it at {want}");
+            travelled += Vector3.Distance(camera.position, last);
+            last = camera.position;
+        }
+        Assert.True(travelled > 2, $"the camera travelled only {travelled}");
     }
 
     [Theory]

@@ -13,7 +13,7 @@ namespace Limbclash.Game.Tests.Feel;
 public class BladeTrailTests
 {
     /// A tip alone, moved by `move(step)` before every step, its trail reaching `reach` steps back.
-    static (GameRuntime rt, BladeTrail trail, LineRenderer line, GameObject tip) Tip(bool drawn, int reach = FeelTuning.TrailPoints)
+    static (GameRuntime rt, BladeTrail trail, LineRenderer line, GameObject tip) Tip(bool drawn, int reach = FeelTuning.TrailPoints, float speed = FeelTuning.TrailSpeed)
     {
         var rt = new GameRuntime(new RuntimeOptions { ThrowOnCallbackError = true }) { drawn = drawn };
         BladeTrail? trail = null;
@@ -27,6 +27,7 @@ public class BladeTrailTests
             trail = tip.AddComponent<BladeTrail>();
             trail.line = line;
             trail.reach = reach;
+            trail.speed = speed;
         }));
         rt.Step();
         return (rt, trail!, line!, tip!);
@@ -42,13 +43,15 @@ public class BladeTrailTests
     }
 
     [Theory]
-    [InlineData(0.2f, 3, FeelTuning.TrailPoints, 3)]       // 10 u/s: a point a step
-    [InlineData(0.2f, 20, FeelTuning.TrailPoints, FeelTuning.TrailPoints)]
-    [InlineData(0.2f, 20, FeelTuning.FaintTrailPoints, FeelTuning.FaintTrailPoints)]
-    [InlineData(0.07f, 20, FeelTuning.TrailPoints, 0)]      // 3.5 u/s: below the 4 u/s it needs
-    public void A_tip_faster_than_4_units_a_second_grows_its_trail_up_to_its_reach(float unitsPerStep, int steps, int reach, int live)
+    [InlineData(0.2f, 3, FeelTuning.TrailPoints, FeelTuning.TrailSpeed, 3)]       // 10 u/s: a point a step
+    [InlineData(0.2f, 20, FeelTuning.TrailPoints, FeelTuning.TrailSpeed, FeelTuning.TrailPoints)]
+    [InlineData(0.2f, 20, FeelTuning.FaintTrailPoints, FeelTuning.TrailSpeed, FeelTuning.FaintTrailPoints)]
+    [InlineData(0.07f, 20, FeelTuning.TrailPoints, FeelTuning.TrailSpeed, 0)]      // 3.5 u/s: below the 4 u/s it needs
+    [InlineData(0.3f, 20, FeelTuning.TrailPoints, FeelTuning.KickTrailSpeed, 0)]   // 15 u/s: a walking boot, no kick
+    [InlineData(0.4f, 20, FeelTuning.TrailPoints, FeelTuning.KickTrailSpeed, FeelTuning.TrailPoints)]
+    public void A_tip_faster_than_its_trail_speed_grows_its_trail_up_to_its_reach(float unitsPerStep, int steps, int reach, float speed, int live)
     {
-        var (rt, trail, line, tip) = Tip(drawn: true, reach);
+        var (rt, trail, line, tip) = Tip(drawn: true, reach, speed);
         Move(rt, tip, unitsPerStep, steps);
         Assert.Equal(live, trail.Live);
         Assert.Equal(live >= 2, line.enabled);

@@ -83,6 +83,39 @@ public class BodyTests
         Assert.Equal(max, ankle.limits.max);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.05f, 0f, 90f)]     // a push a little right after one to the right keeps the ankles set
+    [InlineData(-0.3f, 0.05f, -90f, 0f)]   // a push a little right after one to the left keeps them too
+    [InlineData(0.3f, -0.05f, 0f, 90f)]    // and a push a little left: neither side is chosen for small pushes
+    [InlineData(-0.3f, -0.05f, -90f, 0f)]
+    public void A_push_of_a_tenth_or_less_either_way_leaves_the_ankles_as_they_were(float before, float x, float min, float max)
+    {
+        var w = TestWorld.Start();
+        var leg = w.Fighter.Legs[0];
+        TestWorld.Push(w.Left, new Vector2(before, MathF.Sqrt(1 - before * before)) * 0.25f);
+        w.Step();
+        TestWorld.Push(w.Left, new Vector2(x, MathF.Sqrt(1 - x * x)) * 0.25f);
+        w.Step();
+        var ankle = leg.pied!.GetComponent<HingeJoint2D>()!;
+        Assert.Equal((min, max), (ankle.limits.min, ankle.limits.max));
+    }
+
+    [Theory]
+    [InlineData(0.5f, -0.5f, 0f, 90f)]     // the steering, not the weapon's push, decides when they disagree
+    [InlineData(-0.5f, 0.5f, -90f, 0f)]
+    [InlineData(0.05f, 0.5f, 0f, 90f)]     // a weapon's push decides while the steering is nearly upright
+    [InlineData(0.05f, -0.5f, -90f, 0f)]
+    public void A_weapon_push_sets_the_ankles_the_mirror_way_on_either_side(float x, float push, float min, float max)
+    {
+        var w = TestWorld.Start();
+        var leg = w.Fighter.Legs[0];
+        TestWorld.Push(w.Left, new Vector2(x, MathF.Sqrt(1 - x * x)) * 0.25f);
+        foreach (var l in w.Fighter.Legs) l.WeaponMoove = new Vector2(push, 0);
+        w.Step();
+        var ankle = leg.pied!.GetComponent<HingeJoint2D>()!;
+        Assert.Equal((min, max), (ankle.limits.min, ankle.limits.max));
+    }
+
     [Fact]
     public void A_mostly_vertical_push_sets_the_ankles_but_does_not_step()
     {

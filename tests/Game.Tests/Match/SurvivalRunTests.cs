@@ -87,7 +87,7 @@ public class SurvivalRunTests
         Assert.NotNull(r.Shown(ObjectNames.ReplaySurvival));
         Assert.Equal(0, r.Course.NumberReset);
         Assert.True(r.Frozen);
-        Assert.Equal(0, r.Bar.score!.color.a);
+        Assert.Equal((0f, false), (r.Bar.score!.color.a, r.Bar.score.GetComponent<SpriteRenderer>()!.enabled));
 
         // A tap on empty space does nothing; a tap on "Watch Video" plays the video, whose end resumes the run.
         r.TapAt(new Vector3(5, 5, 0));
@@ -100,7 +100,7 @@ public class SurvivalRunTests
         Assert.Null(r.Shown(ObjectNames.ReplaySurvival));
         Assert.Equal("", r.Text(ObjectNames.FinalScore));
         Assert.False(r.Frozen);
-        Assert.Equal(1, r.Bar.score!.color.a);
+        Assert.Equal((1f, true), (r.Bar.score!.color.a, r.Bar.score.GetComponent<SpriteRenderer>()!.enabled));
 
         r.End(9);
         Assert.Null(r.Shown(ObjectNames.WatchVideo));
@@ -137,13 +137,20 @@ public class SurvivalRunTests
     [InlineData(5f, 5f, 5f)]    // equal to the best: the best stays
     [InlineData(3f, 5f, 5f)]
     [InlineData(8.5f, 5f, 8.5f)]
+    // A stored best that is no score (the file can hold "NaN" and "Infinity") is said once and counts as 0.
+    [InlineData(3f, float.NaN, 3f)]
+    [InlineData(3f, float.PositiveInfinity, 3f)]
+    [InlineData(3f, -2f, 3f)]
     public void The_best_score_is_replaced_only_by_a_higher_one(float record, float stored, float best)
     {
         var store = new MemorySettingsStore();
         store.SetFloat(SettingsKeys.HighScore, stored);
-        var r = new Run(settings: store);
+        var log = new Log();
+        var r = new Run(settings: store, log: log);
+        Assert.Equal(float.IsFinite(stored) && stored >= 0 ? 0 : 1, log.Lines.Count(l => l.Message.Contains($"\"{SettingsKeys.HighScore}\"")));
         r.End(record);
         Assert.Equal(best, store.GetFloat(SettingsKeys.HighScore));
+        Assert.Equal(barre.BestScoreLabel + best.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Text(ObjectNames.BestFinalScore));
     }
 
     [Fact]
@@ -159,6 +166,15 @@ public class SurvivalRunTests
         Assert.True(r.SecondBar.STOP);
         Assert.Equal("Score : 4", r.Text(ObjectNames.FinalScore));
         Assert.NotNull(r.Shown(ObjectNames.WatchVideo));
+
+        // Player one, still standing, plays no further part in the ended run: the live score goes, and a
+        // stickman knocked out now counts nothing.
+        Assert.Equal(0, r.Bar.score!.color.a);
+        var torso = r.Rt.FindObjectsOfType<skinad>().First(p => p.tag == Tags.WeakPoint && p.AiPart);
+        torso.Contact(new GameObject("blade") { tag = Tags.Weapon, layer = FightLayers.BlueWeapon }, torso.ImpactPower + 5, Array.Empty<ContactPoint2D>());
+        Assert.Equal(4, r.Bar.TimeRecord);
+        r.Host.Run(1);
+        Assert.Equal("Score : 4", r.Text(ObjectNames.FinalScore));
     }
 
     [Fact]
@@ -223,6 +239,26 @@ public class SurvivalRunTests
         Assert.Null(procession.Drop(lead + 10));
         r.Host.Run(1);
         Assert.Equal(pool.Count, procession.InPlay);
+    }
+
+    [Fact]
+    public void A_player_who_stays_put_still_meets_stickmen_dropped_at_the_edge_of_the_view()
+    {
+        var r = new Run();
+        var procession = r.Rt.FindObjectOfType<SurvivalProcession>()!;
+        var pool = procession.Pool!;
+        float lead = r.Rt.Find(ObjectNames.BlueTorso)!.transform.position.X;
+        for (int i = 0; i < pool.Count; i++) ObjectPool.Return(pool[i]);
+        r.Host.Run(1);
+        var ahead = Enumerable.Range(0, pool.Count).Where(i => pool[i].activeSelf).ToList();
+        Assert.InRange(ahead.Count, SurvivalTuning.FewestAhead, SurvivalTuning.FewestAhead + 1);
+
+        // Knocked out, they count no more: the next ones drop although player one has not moved on.
+        foreach (var i in ahead) pool[i].GetComponentInChildren<Fighters.PlayerDirection>()!.enabled = false;
+        r.Host.Run(1);
+        var fresh = Enumerable.Range(0, pool.Count).Where(i => pool[i].activeSelf && !ahead.Contains(i)).ToList();
+        Assert.InRange(fresh.Count, SurvivalTuning.FewestAhead, SurvivalTuning.FewestAhead + 1);
+        Assert.All(fresh, i => Assert.InRange(pool[i].transform.position.X - lead, SurvivalTuning.NearestDrop - 1, SurvivalTuning.DropAhead + 1));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class ArenaNameTests
 
     [Theory]
     [InlineData(0, "0  经典擂台", "0  Classic")]
-    [InlineData(5, "5  易碎塔庙", "5  Breakable ziggurat")]
+    [InlineData(5, "5  易碎金字塔", "5  Breakable ziggurat")]
     [InlineData(24, "24  旋转蹦床", "24  Spinning trampoline")]
     [InlineData(21, "随机场地", "Random arena")]
     [InlineData(-1, "生存路线", "Survival course")]

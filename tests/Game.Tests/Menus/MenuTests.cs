@@ -159,15 +159,20 @@ public class MenuTests
 
         var right = menu.Runtime.FindObjectsOfType<MenuType>(includeInactive: true).Single(p => p.name == ObjectNames.PanelRight).gameObject;
         var joined = menu.Runtime.FindObjectOfType<skip>(includeInactive: true)!.gameObject;
+        // The button says what a press does now.
+        string Label() => Control(menu, ObjectNames.AddPlayer).GetComponentInChildren<TextMesh>()!.text;
+        Assert.Equal("加入玩家2", Label());
         Tap(menu, ObjectNames.AddPlayer);
         Assert.Equal((true, false, true, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
-        Assert.Equal("玩家2", menu.State.player2Te);
+        Assert.Equal(("玩家2", "移除玩家2"), (menu.State.player2Te, Label()));
         Tap(menu, ObjectNames.AddPlayer);
         Assert.Equal((false, true, false, true), (menu.State.TwoPlayerSurvival, menu.State.OnePlayer, right.activeSelf, joined.activeSelf));
+        Assert.Equal("加入玩家2", Label());
     }
 
     // An option whose box is hidden because it does not apply greys its name, so it does not read as a live
-    // control: the hand in two-player modes, the same random weapon once a side has chosen its weapon.
+    // control: the hand in two-player modes, the same random weapon once a side has chosen its weapon, the arena
+    // and the bars in survival.
     [Fact]
     public void Options_that_do_not_apply_grey_their_names()
     {
@@ -182,6 +187,15 @@ public class MenuTests
         var two = Selection("Mode two players");
         two.Host.Run(2);
         Assert.Equal((GameManager.DimmedLabel, Color.white), (Label(two, ObjectNames.LeftHanded), Label(two, ObjectNames.RandomSame)));
+
+        // Survival keeps its course and its bars whatever is tapped: no arena arrows, the bars' name grey.
+        bool Arrows(Menu m) => m.Runtime.Find(ObjectNames.MapNext) is { activeInHierarchy: true } && m.Runtime.Find(ObjectNames.MapPrevious) is { activeInHierarchy: true };
+        Assert.True(Arrows(one));
+        Assert.Equal(Color.white, Label(one, ObjectNames.HeartBlue));
+        var survival = Selection(ObjectNames.Survival);
+        survival.Host.Run(2);
+        Assert.False(Arrows(survival));
+        Assert.Equal(GameManager.DimmedLabel, Label(survival, ObjectNames.HeartBlue));
     }
 
     // Two controls that overlap hide part of one under the other: on the title screen and every selection screen,
@@ -213,6 +227,33 @@ public class MenuTests
                 if (gap.X < 0 && gap.Y < 0) overlaps.Add($"{areas[i].name} / {areas[j].name}");
             }
         Assert.Empty(overlaps);
+    }
+
+    // The marks the game state carries over the title screen's sound and music buttons stay on them when the
+    // window is not 16:9, where the view is wider or taller than the layout.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 800)]
+    public void The_sound_and_music_marks_sit_on_their_buttons_at_any_window_shape(int width, int height)
+    {
+        var host = new HeadlessHost(new RuntimeOptions
+        {
+            Seed = 7, Settings = new MemorySettingsStore(), Scenes = GameScenes.All, Sounds = SoundRecipes.All, ThrowOnCallbackError = true,
+        }, width, height);
+        host.Runtime.scenes.LoadNow(MenuScene.Name);
+        host.Run(1);
+        // Each shows in its turn (sound off, music off); all are placed alike.
+        foreach (var name in new[] { ObjectNames.SoundStop, "Music on", "Music off" })
+            host.Runtime.FindObjectsOfType<Component>(includeInactive: true).First(c => c.gameObject.name == name).gameObject.SetActive(true);
+        host.Run(2);
+        Vector2 At(string name)
+        {
+            var p = host.Runtime.FindObjectsOfType<Component>(includeInactive: true).Select(c => c.gameObject).First(o => o.name == name).transform.position;
+            return new Vector2(p.X, p.Y);
+        }
+        foreach (var (mark, button) in new[] { (ObjectNames.SoundStop, ObjectNames.SoundButton), ("Music on", MusicSwitch.ObjectName), ("Music off", MusicSwitch.ObjectName) })
+            Assert.True(Vector2.Distance(At(mark), At(button)) < 0.05f, $"{mark} stands {At(mark)}, its button {At(button)}");
     }
 
     [Fact]
@@ -384,8 +425,14 @@ public class MenuTests
         Press(menu, Key.Enter);   // wakes the focus on the first control and presses it: one player
         Assert.True(menu.State.CharCustomize);
         Assert.True(menu.State.OnePlayer);
-        Press(menu, Key.Down);
+        // The pressed button went with the title screen: the next Enter shows the focus on the selection screen
+        // and presses nothing (it used to land on the back button and go back).
         var ring = menu.Runtime.Find("Focus ring")!.GetComponent<SpriteRenderer>()!;
+        Press(menu, Key.Enter);
+        Assert.True(ring.enabled);
+        Assert.True(menu.State.CharCustomize);
+        Assert.Equal(0, menu.State.TransitionTimerHome);
+        Press(menu, Key.Down);
         Assert.True(ring.enabled);
 
         Press(menu, Key.Escape);
@@ -410,6 +457,45 @@ public class MenuTests
         menu.Host.Run(GameManager.TransitionSteps);
         Assert.Equal((MenuScene.Name, true), (menu.Runtime.scenes.activeScene!.name, menu.State.CharCustomize));
         Assert.True(Control(menu, ObjectNames.Go).activeInHierarchy);
+    }
+
+    // The practice ground has no back button: Esc pauses it like a fight, and the panel leads back to the menu
+    // instead of Esc asking to quit the game.
+    [Fact]
+    public void Esc_pauses_the_practice_ground_whose_panel_goes_back_to_the_menu()
+    {
+        var menu = Title();
+        var question = menu.Runtime.FindObjectOfType<Limbclash.Platform.ConfirmDialog>(includeInactive: true)!;
+        menu.Runtime.scenes.LoadNow(PracticeScene.Name);
+        menu.Host.Run(2);
+        Press(menu, Key.Escape);
+        var pause = menu.State.GetComponent<PausePanel>()!;
+        Assert.Equal((true, false, 0f), (pause.isOpen, question.isOpen, menu.Runtime.time.timeScale));
+        Tap(menu, ObjectNames.PauseHome);
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.Equal((MenuScene.Name, false, 1f), (menu.Runtime.scenes.activeScene!.name, pause.isOpen, menu.Runtime.time.timeScale));
+    }
+
+    // Between "Go" (or the back button) and the next screen there is nowhere to go back to: Esc asks no quit
+    // question, which would stop the countdown under it, and the fight opens on time.
+    [Fact]
+    public void Esc_while_the_menu_moves_on_waits()
+    {
+        var menu = Selection();
+        var question = menu.Runtime.FindObjectOfType<Limbclash.Platform.ConfirmDialog>(includeInactive: true)!;
+        Press(menu, Key.Escape);                 // back towards the title: the countdown runs
+        Assert.True(menu.State.TransitionTimerHome > 0);
+        Press(menu, Key.Escape);
+        Assert.False(question.isOpen);
+        menu.Host.Run(GameManager.TransitionSteps);
+
+        Tap(menu, "Mode one player");
+        Tap(menu, ObjectNames.Go);
+        Press(menu, Key.Escape);
+        Assert.False(question.isOpen);
+        Assert.Equal(1f, menu.Runtime.time.timeScale);
+        menu.Host.Run(GameManager.TransitionSteps);
+        Assert.Equal(FightScene.Name, menu.Runtime.scenes.activeScene!.name);
     }
 
     /// From the start-up notice to the menu, through the selection screen to a fight with the choices made, and

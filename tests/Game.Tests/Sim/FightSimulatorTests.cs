@@ -116,15 +116,17 @@ public class FightSimulatorTests
     public void A_fighter_launched_off_the_arena_falls_from_the_top_of_its_flight()
     {
         // Map4's outermost piece ends at x = 23 and its side zone starts at 26.5: the red fighter, its hand let go,
-        // is thrown up and outwards from 1.5 units past the end, climbs for about a second and drops into the zone.
+        // is thrown up and outwards with its outermost part 1.5 units past the end, climbs for over half a second
+        // and drops into the zone.
         const int launch = 80;
-        var throwVelocity = new Vector2(4, 8);
+        var throwVelocity = new Vector2(2, 12);
         var report = FightSimulator.Run(Swords with { Map = 3 }, fights: 1, seed: 5, maxSteps: 600, afterStep: (rt, fight, step) =>
         {
             if (step != launch) return;
             var torso = rt.Find(Content.ObjectNames.RedTorso)!.GetComponent<Rigidbody2D>()!;
-            var shift = new Vector2(24.5f, 8) - torso.position;
-            foreach (var rb in rt.Find(Content.ObjectNames.RedFighter)!.GetComponentsInChildren<Rigidbody2D>())
+            var parts = rt.Find(Content.ObjectNames.RedFighter)!.GetComponentsInChildren<Rigidbody2D>();
+            var shift = new Vector2(24.5f - parts.Max(rb => rb.position.X), 8 - torso.position.Y);
+            foreach (var rb in parts)
             {
                 rb.position += shift;
                 rb.velocity = throwVelocity;

@@ -77,7 +77,9 @@ public static class BluntWeapons
         WeaponBuilder.Solid(go, art, Turn(new[] { new Vector2(l - 0.2f, 0), new Vector2(l - 0.25f, -0.7f), new Vector2(l - 0.05f, -0.75f), new Vector2(l + 0.15f, -0.05f) }, PickaxeTurn), WeaponArt.Metal, WeaponArt.MetalEdge);
         WeaponBuilder.Draw(go, art, "pickaxe");
 
-        var logo = WeaponBuilder.Child(go, side.Name("Pioche"), Turn(new[] { BluntTuning.LogoAt }, PickaxeTurn)[0]);
+        // The frame of pictures rides above the handle on either side: the red pickaxe is held turned half round.
+        var logoAt = side.IsRed ? new Vector2(BluntTuning.LogoAt.X, -BluntTuning.LogoAt.Y) : BluntTuning.LogoAt;
+        var logo = WeaponBuilder.Child(go, side.Name("Pioche"), Turn(new[] { logoAt }, PickaxeTurn)[0]);
         logo.transform.localAngleDegrees = -PickaxeTurn;
         var frame = logo.AddComponent<SpriteRenderer>();
         frame.sprite = new Sprite("power frame",
@@ -182,10 +184,14 @@ public static class BluntWeapons
         rb.isBullet = true;
         rb.sweepRadius = BluntTuning.RockSize.Y / 2;
         var h = BluntTuning.RockSize / 2;
-        var outline = new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X * 0.9f, h.Y * 0.75f), new Vector2(h.X * 0.35f, h.Y), new Vector2(-h.X * 0.5f, h.Y * 0.9f), new Vector2(-h.X * 0.95f, h.Y * 0.6f) };
+        // The pillar stands upright on either side, so the red one leans the other way: its peak faces the blue.
+        float lean = side.Forward;
+        var outline = new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X * 0.9f, h.Y * 0.75f), new Vector2(h.X * 0.35f, h.Y), new Vector2(-h.X * 0.5f, h.Y * 0.9f), new Vector2(-h.X * 0.95f, h.Y * 0.6f) }
+            .Select(p => new Vector2(p.X * lean, p.Y)).ToArray();
+        if (side.IsRed) Array.Reverse(outline);
         var art = new WeaponArt();
         WeaponBuilder.Solid(go, art, outline, BluntTuning.Rock, BluntTuning.RockEdge);
-        art.Detail(new StrokeShape(new[] { new Vector2(-h.X * 0.4f, 0), new Vector2(h.X * 0.1f, h.Y * 0.3f), new Vector2(h.X * 0.3f, h.Y * 0.1f) }, 0.05f), WeaponArt.Outline);
+        art.Detail(new StrokeShape(new[] { new Vector2(-h.X * 0.4f * lean, 0), new Vector2(h.X * 0.1f * lean, h.Y * 0.3f), new Vector2(h.X * 0.3f * lean, h.Y * 0.1f) }, 0.05f), WeaponArt.Outline);
         WeaponBuilder.Draw(go, art, "rock").sortingLayer = SortingLayers.Props;
         var rise = go.AddComponent<RockRise>();
         rise.searchDepth = BluntTuning.RockSearchDepth;

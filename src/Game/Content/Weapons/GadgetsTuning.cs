@@ -34,11 +34,14 @@ public static class GadgetsTuning
     public static readonly Color BombBlastColour = new(1f, 0.6f, 0.15f);
 
     // ---- countdown bomb ----
+    /// The shell's radius (world units) and mass (a fighter's torso is 6): heavy enough to be nudged, not kicked.
     public const float TimeBombRadius = 0.6f, TimeBombMass = 8f;
     /// Height of the countdown's digits. Units: world units.
     public const float TimeBombDigits = 0.75f;
+    /// How long each blast shows. Units: fixed steps.
     public const int TimeBombBlastSteps = 12;
-    /// Its knock-back reaches 4.5 units and pushes both sides' parts for 8 fixed steps, as a mine's does.
+    /// Its knock-back reaches 4.5 world units and pushes both sides' parts with a force of 400 for 8 fixed steps,
+    /// as a mine's does.
     public const float TimeBombReach = 4.5f, TimeBombKnockBack = 400f;
     public const int TimeBombKnockBackSteps = 8;
 }

@@ -110,7 +110,7 @@ public static class ShieldWeapons
         art.Detail(new BoxShape(new Vector2(PoweredTuning.BootSize.X, 0.07f), 0.03f, new Vector2(0, -s.Y + 0.035f)), WeaponArt.Metal);
         WeaponBuilder.Draw(go, art, "boot", 2);
         WeaponBuilder.Hit(go, side, PoweredTuning.BootHit);
-        WeaponBuilder.Trail(go, side, new Vector2(s.X * 0.8f * side.Forward, 0));
+        WeaponBuilder.Trail(go, side, new Vector2(s.X * 0.8f * side.Forward, 0), minSpeed: Feel.FeelTuning.KickTrailSpeed);
         return go;
     }
 

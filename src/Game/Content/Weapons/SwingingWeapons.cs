@@ -26,20 +26,25 @@ public static class SwingingWeapons
         PortalTag(go, side, new Vector2(SwingingTuning.BoomerangArm, 0));
 
         float l = SwingingTuning.BoomerangArm, w = SwingingTuning.BoomerangWidth / 2, rise = SwingingTuning.BoomerangElbowRise;
+        // The red boomerang is held turned half round: its elbow is drawn below its axis, so that it rises above
+        // the hand like the blue one's.
+        float up = side.IsRed ? -1 : 1;
         var elbow = new Vector2(l, rise);
         var outline = new[]
         {
             new Vector2(-0.05f, -w), elbow + new Vector2(0.05f, -w * 1.6f), new Vector2(2 * l + 0.05f, -w),
             new Vector2(2 * l - 0.05f, w), elbow + new Vector2(0, w * 1.2f), new Vector2(-0.05f, w),
-        };
+        }.Select(p => new Vector2(p.X, p.Y * up)).ToArray();
+        if (side.IsRed) Array.Reverse(outline);
         var art = new WeaponArt();
         WeaponBuilder.Solid(go, art, outline, WeaponArt.Wood, WeaponArt.WoodEdge);
-        art.Detail(new BoxShape(new Vector2(0.08f, w * 2.2f), 0.02f, new Vector2(0.25f, 0.02f), 20), WeaponArt.WoodEdge);
-        art.Detail(new BoxShape(new Vector2(0.08f, w * 2.2f), 0.02f, new Vector2(2 * l - 0.25f, 0.02f), -20), WeaponArt.WoodEdge);
+        art.Detail(new BoxShape(new Vector2(0.08f, w * 2.2f), 0.02f, new Vector2(0.25f, 0.02f * up), 20 * up), WeaponArt.WoodEdge);
+        art.Detail(new BoxShape(new Vector2(0.08f, w * 2.2f), 0.02f, new Vector2(2 * l - 0.25f, 0.02f * up), -20 * up), WeaponArt.WoodEdge);
         WeaponBuilder.Draw(go, art, "boomerang");
 
         // The second part: a trail that streams behind the spinning boomerang.
-        var trail = WeaponBuilder.Child(go, side.Name("Boot") + side.Suffix, elbow);
+        var shownElbow = new Vector2(elbow.X, elbow.Y * up);
+        var trail = WeaponBuilder.Child(go, side.Name("Boot") + side.Suffix, shownElbow);
         PowerPieces.Stream(trail, side.SideColour.WithAlpha(0.8f), side.SideColour.WithAlpha(0), lifetime: 0.25f, speed: 0.4f, size: 0.1f, rate: 45, spread: 180).additive = false;
 
         var boomerang = WeaponBuilder.Controller<Limbclash.Weapons.Boomerang>(go, side, SoundRecipes.Whirl);
@@ -51,7 +56,7 @@ public static class SwingingWeapons
         boomerang.AutreBoomerang = trail;
         boomerang.explosion = Flash(side, side.Name("Boomerang hit"), WeaponsTuning.SparkColour);
         WeaponBuilder.Hit(go, side, SwingingTuning.BoomerangHit);
-        WeaponBuilder.Trail(go, side, elbow);
+        WeaponBuilder.Trail(go, side, shownElbow);
         return WeaponParts.Of(go, trail);
     }
 
@@ -237,7 +242,7 @@ public static class SwingingWeapons
         // so a portal that carries the fighter leaves the hidden hook alone.
         var go = WeaponBuilder.Loose(side, side.Name("Grappin"));
         go.AddComponent<Effacable>();
-        go.transform.position = launcher.transform.position;
+        go.transform.SetPositionAndRotation(launcher.transform.position, side.Facing);
         var rb = go.AddComponent<Rigidbody2D>();
         rb.mass = SwingingTuning.HookMass;
         rb.gravityScale = SwingingTuning.HookGravity;

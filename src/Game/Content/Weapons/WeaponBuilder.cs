@@ -128,7 +128,7 @@ public static class WeaponBuilder
     /// The trail behind a striking part's tip, `tip` in the part's own axes (as drawn, mirrored for red where the
     /// drawing is): a strip in the side colour that shows while the tip moves fast. A shot's is `faint`: thinner,
     /// paler and shorter, so it reads as a streak behind the shot and not as a blade.
-    public static BladeTrail Trail(GameObject part, WeaponSide side, Vector2 tip, bool faint = false)
+    public static BladeTrail Trail(GameObject part, WeaponSide side, Vector2 tip, bool faint = false, float minSpeed = FeelTuning.TrailSpeed)
     {
         var at = Child(part, part.name + " trail", tip);
         var line = at.AddComponent<LineRenderer>();
@@ -145,6 +145,7 @@ public static class WeaponBuilder
         var trail = at.AddComponent<BladeTrail>();
         trail.line = line;
         if (faint) trail.reach = FeelTuning.FaintTrailPoints;
+        trail.speed = minSpeed;
         return trail;
     }
 

@@ -64,7 +64,7 @@ public sealed class bomb : CooldownWeapon
         if (thrown.GetComponent<Rigidbody2D>() is { } body)
         {
             body.AddForce(Power * Speed, ForceMode2D.Impulse);
-            body.AddTorque(SpinPerSpeed * Speed);
+            body.AddTorque(SpinPerSpeed * Speed * SpinSense(Power));
         }
         BombsThrown++;
         if (rb != null) rb.MovePosition(rb.position + Power * speed / 2 * Time.fixedDeltaTime);

@@ -100,7 +100,7 @@ public sealed class Boomerang : WeaponController
                 directionChosen = false;
                 BoomGrab.enabled = false;
                 rb?.AddForce(power * speed * ThrowGain, ForceMode2D.Impulse);
-                rb?.AddTorque(speed * SpinGain);
+                rb?.AddTorque(speed * SpinGain * SpinSense(power));
                 timeRecoverBoomerang = 0;
                 SetHit(ThrownChoc, ThrownDamage);
                 CountPower();
