@@ -128,7 +128,8 @@ public class ShooterTests
         int objects = Count(arms);
         for (int i = 0; i < 6; i++)
         {
-            Hold(arms, new Vector2(1, 0.3f));
+            // Into the far wall: shots that struck red would knock it out and load the scene afresh.
+            Hold(arms, new Vector2(-1, 0.3f));
             arms.Step(150);
             Release(arms);
             arms.Step(2);
