@@ -42,8 +42,11 @@ public static class DisplayCheck
         return probe(display) is { } why ? $"limbclash: display {display} cannot be opened ({why}). {Hint}" : null;
     }
 
-    /// Opens and closes a connection to the X display, with OpenGL (GLX) asked for, as the window will. Null when
-    /// it works, else why not. Never blocks past ProbeTimeoutSeconds.
+    /// Opens a connection to the X display, with OpenGL (GLX) asked for, as the window will. Null when it works,
+    /// else why not. Never blocks past ProbeTimeoutSeconds. A connection that works is kept open for the rest of
+    /// the process: a virtual display (Xvfb) resets itself whenever its last client leaves, and a window opened
+    /// while it resets fails inside raylib, which then crashes the process. With this client always there, the
+    /// probe's own leaving and every window closed before the next one opens (tests open dozens) reset nothing.
     public static string? ProbeX11(string display)
     {
         ArgumentNullException.ThrowIfNull(display);
@@ -52,8 +55,15 @@ public static class DisplayCheck
         return probe.Result;
     }
 
+    // The connections kept open, by display name: one per display for the life of the process.
+    static readonly Dictionary<string, nint> Kept = new();
+
     static unsafe string? OpenX11(string display)
     {
+        lock (Kept)
+        {
+            if (Kept.ContainsKey(display)) return null;
+        }
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 library libX11.so.6 is not installed";
         var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
@@ -65,8 +75,16 @@ public static class DisplayCheck
             if (connection == 0) return "no X server answers there, or it refused the connection";
             int opcode, firstEvent, firstError;
             bool hasGlx = query(connection, (byte*)glx, &opcode, &firstEvent, &firstError) != 0;
-            close(connection);
-            return hasGlx ? null : "the X server has no OpenGL (GLX)";
+            if (!hasGlx)
+            {
+                close(connection);
+                return "the X server has no OpenGL (GLX)";
+            }
+            lock (Kept)
+            {
+                if (!Kept.TryAdd(display, connection)) close(connection);
+            }
+            return null;
         }
         finally
         {

@@ -210,8 +210,8 @@ public static class FightSimulator
         readonly Rigidbody2D[] blueParts, redParts;
         // The last step on which each fighter was not yet falling, for a ring-out's fall: it touched the arena (its
         // ground or props) with a part of its body or the weapon in its hand (hanging from a blade that rests on a
-        // ledge, standing on a moving prop), or hung from its steered hand within a leg's reach above a surface, or
-        // was rising or barely sinking (a launch is a flight and the fall starts at its top; a fighter dangling from
+        // ledge, standing on a moving prop), or had a piece of the arena under it (it comes down on the arena, not
+        // out of it, however high it is), or was rising or barely sinking (a launch is a flight and the fall starts at its top; a fighter dangling from
         // its hand beside a ledge can still swing back onto it).
         int blueTouch, redTouch;
         int blueUpright, redUpright;
@@ -266,9 +266,8 @@ public static class FightSimulator
                ?? Array.Empty<Rigidbody2D>();
 
         const int ArenaLayers = 1 << FightLayers.Ground | 1 << FightLayers.Props;
-        /// How far below the torso a surface still holds a fighter up: its standing height (about 2.8) and a
-        /// stride's lift. Units: world units.
-        const float LegReach = 3.5f;
+        /// How far below the torso a piece of the arena is looked for: past the deepest arena. Units: world units.
+        const float UnderReach = 200f;
         /// A torso sinking slower than this hangs from its hand rather than falls. Units: world units per second.
         const float HangingSink = 2f;
 
@@ -278,7 +277,7 @@ public static class FightSimulator
             if (torso is not { gameObject.activeInHierarchy: true }) return false;
             // A fighter made intangible sinks through whatever is under it.
             if (torso.GetComponent<Collider2D>() is not { enabled: true }) return false;
-            return torso.velocity.Y > -HangingSink || rt.physics.Raycast(torso.position, -System.Numerics.Vector2.UnitY, LegReach, ArenaLayers) != null;
+            return torso.velocity.Y > -HangingSink || rt.physics.Raycast(torso.position, -System.Numerics.Vector2.UnitY, UnderReach, ArenaLayers) != null;
         }
 
         bool OnGround(Rigidbody2D[] parts)

@@ -459,6 +459,21 @@ public class MenuTests
         Assert.True(Control(menu, ObjectNames.Go).activeInHierarchy);
     }
 
+    // Without bars a fight ends only by a ring-out, which a walled arena may never give: a new player starts with
+    // them, shown ticked, and the fight the menu opens has them.
+    [Fact]
+    public void A_new_players_first_fight_has_health_bars()
+    {
+        var menu = Selection();
+        menu.Host.Run(2);
+        bool Shown(string name) => menu.Runtime.FindObjectsOfType<SpriteRenderer>(includeInactive: true).Single(r => r.name == name).gameObject.activeSelf;
+        Assert.Equal((true, true, false), (menu.State.HealthBar, Shown(ObjectNames.HealthOn), Shown(ObjectNames.HealthOff)));
+        Tap(menu, ObjectNames.Go);
+        menu.Host.Run(GameManager.TransitionSteps + 2);
+        Assert.Equal(FightScene.Name, menu.Runtime.scenes.activeScene!.name);
+        Assert.Equal(2, menu.Runtime.FindObjectsOfType<barre>().Count(b => b.SurvivalModeOff));
+    }
+
     // The practice ground has no back button: Esc pauses it like a fight, and the panel leads back to the menu
     // instead of Esc asking to quit the game.
     [Fact]

@@ -38,6 +38,25 @@ public class HostWindowTests(ITestOutputHelper output)
     static bool White(Raylib_cs.Color c) => c is { R: > 220, G: > 220, B: > 220 };
 
     [DisplayFact]
+    public void Windows_opened_and_closed_one_after_another_all_open()
+    {
+        // A virtual display resets whenever its last client leaves, and a window opened during the reset crashed
+        // the process inside raylib: the display check keeps a client there, so a run of windows never meets one.
+        var failures = WindowThread.Run(() =>
+        {
+            var errors = new List<string>();
+            var options = Launch.Options(Options.Parse(Array.Empty<string>()));
+            for (int i = 0; i < 25; i++)
+            {
+                using var host = OffscreenHost.TryOpen(options, 320, 180, WindowCommands.FontPath, WindowCommands.FontCharsPath, out var error);
+                if (host is null) errors.Add($"window {i}: {error}");
+            }
+            return errors;
+        });
+        Assert.Empty(failures);
+    }
+
+    [DisplayFact]
     public void The_notice_scene_draws_its_advice_on_a_light_page()
     {
         string dir = TempDir(), path = Path.Combine(dir, "health.png");
