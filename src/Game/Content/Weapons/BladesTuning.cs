@@ -73,6 +73,10 @@ public static class BladesTuning
     public const float SawManiment = 120f;
     /// Disc centre beyond the grip and radius. Units: world units.
     public const float SawDiscAt = 1.15f, SawDiscRadius = 0.58f;
+    public const int SawTeeth = 12;
+    /// How fast the disc is drawn turning, at rest and while the blade stands tall: 4° and 12° a frame at 60 frames a
+    /// second, under half a tooth's 30°. Units: degrees per second.
+    public const float SawSpinDegreesPerSecond = 240f, SawPowerSpinDegreesPerSecond = 720f;
     public static HitTuning SawHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.6f };
 
     // ---- dagger ----
