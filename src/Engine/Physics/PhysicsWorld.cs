@@ -569,7 +569,9 @@ public sealed class PhysicsWorld
             if (dynamic)
             {
                 b.IgnoreGravity = rb.gravityScale == 0;
-                if (rb.gravityScale != 0 && rb.gravityScale != 1) b.ApplyForce(g * (b.Mass * (rb.gravityScale - 1)));
+                // The share of gravity taken off or added acts where gravity does, at the centre of mass: at the
+                // body's origin a hinged body (a weapon held at its grip) would feel the full pull turn it.
+                if (rb.gravityScale != 0 && rb.gravityScale != 1) b.ApplyForce(g * (b.Mass * (rb.gravityScale - 1)), b.WorldCenter);
             }
             bool any = false;
             if (rb.hasMovePosition && b.BodyType != BodyType.Static)

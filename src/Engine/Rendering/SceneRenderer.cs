@@ -102,7 +102,7 @@ public sealed class SceneRenderer
     // ---- the world ----
 
     /// How a sprite's local units land in a draw space.
-    readonly struct Placement(Matrix3x2 toSpace, float angleDegrees, float mirror, float scaleX, float scaleY)
+    readonly struct Placement(Matrix3x2 toSpace, float angleDegrees, float mirror, float scaleX, float scaleY, float spinDegrees = 0f)
     {
         /// Local point → draw-space point.
         public readonly Matrix3x2 ToSpace = toSpace;
@@ -112,6 +112,9 @@ public sealed class SceneRenderer
         public readonly float Mirror = mirror;
         /// Absolute scale along the local axes, local units → draw-space units.
         public readonly float ScaleX = scaleX, ScaleY = scaleY;
+        /// How far the picture is turned inside its frame before the scale; `ToSpace` and `AngleDegrees` include it.
+        /// Units: degrees.
+        public readonly float SpinDegrees = spinDegrees;
 
         public bool Uniform => MathF.Abs(ScaleX - ScaleY) <= 1e-4f * MathF.Max(ScaleX, ScaleY);
         /// One length scale for round things under uneven scale: the geometric mean keeps their area.
@@ -120,20 +123,24 @@ public sealed class SceneRenderer
     }
 
     /// The object's world pose as Transform.TransformPoint computes it, with the renderer's flips applied first.
-    static Placement WorldPlacement(Transform t, bool flipX = false, bool flipY = false)
+    static Placement WorldPlacement(Transform t, bool flipX = false, bool flipY = false, float spinDegrees = 0f)
     {
         var p = t.position;
         var s = t.lossyScale;
         float sx = flipX ? -s.X : s.X, sy = flipY ? -s.Y : s.Y;
         float angle = t.angleDegrees;
+        float mirror = sx * sy < 0 ? -1f : 1f;
+        if (!float.IsFinite(spinDegrees)) spinDegrees = 0f;
         var m = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(angle * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(p.X, p.Y);
-        return new Placement(m, angle, sx * sy < 0 ? -1f : 1f, MathF.Abs(sx), MathF.Abs(sy));
+        if (spinDegrees != 0f) m = Matrix3x2.CreateRotation(spinDegrees * (MathF.PI / 180f)) * m;
+        // A spin turns the local axes before any mirror, so it is seen turned the other way in a mirrored picture.
+        return new Placement(m, angle + mirror * spinDegrees, mirror, MathF.Abs(sx), MathF.Abs(sy), spinDegrees);
     }
 
     void DrawSprite(SpriteRenderer r)
     {
         if (r.sprite is not { } sprite) return;
-        var placement = WorldPlacement(r.transform, r.flipX, r.flipY);
+        var placement = WorldPlacement(r.transform, r.flipX, r.flipY, r.spinDegrees);
         DrawParts(List.World, sprite, placement, new SortKey(r.sortingLayer, r.sortingOrder), r.color, r.additive,
                   float.IsFinite(r.flash) ? Math.Clamp(r.flash, 0f, 1f) : 0f);
     }
@@ -191,14 +198,14 @@ public sealed class SceneRenderer
 
     void DrawBox(DrawCommands into, BoxShape box, in Placement at, SortKey key, Color color, bool additive)
     {
-        if (at.Uniform || box.AngleDegrees == 0)
+        if (at.Uniform || box.AngleDegrees + at.SpinDegrees == 0)
         {
             var size = new Vector2(box.Size.X * at.ScaleX, box.Size.Y * at.ScaleY);
             float corner = box.CornerRadius * MathF.Min(at.ScaleX, at.ScaleY);
             into.Box(key, at.Map(box.Center), size, at.AngleDegrees + at.Mirror * box.AngleDegrees, color, corner, additive);
             return;
         }
-        // A turned box under uneven scale is a parallelogram: its corners, without rounding.
+        // A turned box under uneven scale is a parallelogram: its corners, without rounding (the spin is in `ToSpace`).
         var u = Transform.Rotate(new Vector2(box.Size.X * 0.5f, 0), box.AngleDegrees);
         var v = Transform.Rotate(new Vector2(0, box.Size.Y * 0.5f), box.AngleDegrees);
         var corners = Points(4);

@@ -104,7 +104,7 @@ public static class MenuScene
             body.color = Palette.Colours[red ? Palette.DefaultRed : Palette.DefaultBlue];
             body.flipX = red;
             body.transform.localScale = new Vector3(2.1f, 2.1f, 1);
-            var weapon = Draw(new GameObject("Title weapon").Under(image).At((red ? -1 : 1) * MenuArt.Hand.X * 2.1f, MenuArt.Hand.Y * 2.1f), MenuWeaponArt.Picture(red ? 14 : 1, red ? MenuArt.Yellow : MenuArt.Cyan), 3);
+            var weapon = Draw(new GameObject("Title weapon").Under(image).At((red ? -1 : 1) * MenuArt.Hand.X * 2.1f, MenuArt.Hand.Y * 2.1f), MenuWeaponArt.Picture(red ? 14 : 1, red), 3);
             weapon.flipX = red;
             weapon.transform.localScale = new Vector3(1.6f, 1.6f, 1);
             weapon.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (red ? 1 : -1) * 0.5f);
@@ -221,7 +221,7 @@ public static class MenuScene
         {
             var go = new GameObject($"Weapon picture {(red ? "R" : "B")} {i}").Under(weapons);
             go.transform.localScale = new Vector3(FigureScale * 0.95f, FigureScale * 0.95f, 1);
-            var picture = Draw(go, MenuWeaponArt.Picture(i, red ? MenuArt.Yellow : MenuArt.Cyan), 4);
+            var picture = Draw(go, MenuWeaponArt.Picture(i, red), 4);
             picture.flipX = red;
             picture.enabled = false;
             if (red) go.AddComponent<ArmeRouge>().num = i;

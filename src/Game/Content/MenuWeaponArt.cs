@@ -1,6 +1,6 @@
-// The menu's picture of each weapon, held at the hand (the origin) and pointing up: flat shapes in the weapons'
-// own materials, energy in the side's colour, so each of the 31 reads apart at a glance. Index 0 is the random
-// pick's question mark.
+// The menu's picture of each weapon, held at the hand (the origin) and pointing up: the fight's own drawing of
+// the weapon where it has one to give (WeaponPictures), otherwise an icon of flat shapes in the weapon's materials,
+// energy in the side's colour. Index 0 is the random pick's question mark.
 using System.Numerics;
 using Limbclash.Engine;
 
@@ -32,8 +32,12 @@ public static class MenuWeaponArt
     static SpritePart Handle(float length = 0.35f) => Box(0.09f, length, 0, 0, Wood);
     static SpritePart Glow(Color side, float from, float to, float r) => P(new CapsuleShape(new Vector2(0, from), new Vector2(0, to), r), side with { a = 0.45f });
 
-    /// The picture of weapon `index` for a side whose energy colour is `side`.
-    public static Sprite Picture(int index, Color side)
+    /// The picture of weapon `index` on the blue side, or the red side (drawn mirrored by the menu).
+    public static Sprite Picture(int index, bool red)
+        => WeaponPictures.Of(index, red) ?? Icon(index, red ? MenuArt.Yellow : MenuArt.Cyan);
+
+    /// The icon of weapon `index` for a side whose energy colour is `side`: worn weapons and the random pick.
+    public static Sprite Icon(int index, Color side)
     {
         SpritePart[] parts = index switch
         {

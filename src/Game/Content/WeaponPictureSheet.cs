@@ -22,7 +22,7 @@ public static class WeaponPictureSheet
             {
                 var go = s.Create($"Picture {i}{(red ? " red" : "")}").At(x + (red ? 0.6f : -0.3f), y - 0.75f);
                 var r = go.AddComponent<SpriteRenderer>();
-                r.sprite = MenuWeaponArt.Picture(i, red ? MenuArt.Yellow : MenuArt.Cyan);
+                r.sprite = MenuWeaponArt.Picture(i, red);
                 r.flipX = red;
                 r.sortingLayer = SortingLayers.UI;
             }

@@ -153,6 +153,14 @@ public abstract class WeaponController : Component
     protected void Steer(Rigidbody2D? target, Vector2 direction, float gain)
         => target?.AddForce(direction * gain * Time.fixedDeltaTime);
 
+    /// The same steering force applied at the body's centre of mass, where it also turns a weapon about its grip:
+    /// a barrel held ahead of the hand swings round to the aim instead of only being dragged after it.
+    protected void SteerAtCentre(Rigidbody2D? target, Vector2 direction, float gain)
+    {
+        if (target != null && direction != Vector2.Zero)
+            target.AddForceAtPosition(direction * gain * Time.fixedDeltaTime, target.worldCenterOfMass);
+    }
+
     /// One indicator, painted without the array a `params` call makes every step.
     protected static void Paint(Color colour, SpriteRenderer? indicator)
     {

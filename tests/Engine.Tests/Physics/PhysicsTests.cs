@@ -94,6 +94,36 @@ public class PhysicsTests
         Assert.InRange(hinge!.jointAngle, 25f, 35f);
     }
 
+    /// A rod hinged at its end swings down under the share of gravity its scale gives: the share taken off acts at
+    /// the centre of mass, not at the hinge, so half gravity turns it half as far as full gravity.
+    [Fact]
+    public void A_hinged_rod_swings_under_its_gravity_scale_share_of_gravity()
+    {
+        float SwungAfter10Steps(float gravityScale)
+        {
+            Rigidbody2D? rod = null;
+            var rt = TestGame.Start(s =>
+            {
+                var anchor = s.Create("anchor").At(0, 5).AddComponent<Rigidbody2D>();
+                anchor.bodyType = RigidbodyType2D.Kinematic;
+                var go = s.Create("rod").At(0, 5);
+                var box = go.AddComponent<BoxCollider2D>();
+                box.size = new Vector2(2, 0.1f);
+                box.offset = new Vector2(1, 0);
+                rod = go.AddComponent<Rigidbody2D>();
+                rod.gravityScale = gravityScale;
+                go.AddComponent<HingeJoint2D>().connectedBody = anchor;
+            });
+            rt.Step(10);
+            return -rod!.rotation;
+        }
+        float full = SwungAfter10Steps(1);
+        Assert.InRange(full, 10f, 30f);
+        Assert.Equal(0f, SwungAfter10Steps(0), 3);
+        Assert.InRange(SwungAfter10Steps(0.5f) / full, 0.45f, 0.55f);
+        Assert.InRange(SwungAfter10Steps(0.1f) / full, 0.08f, 0.12f);
+    }
+
     [Fact]
     public void Hinge_limits_hold_when_switched_on()
     {

@@ -66,6 +66,43 @@ public class SceneRendererTests
         Assert.Equal(0.2f, drawn[3].Radius, 4);
     }
 
+    /// A spin turns the picture in the object's own frame before its scale: a point of a disc stretched five times
+    /// along y travels round the stretched outline, and a mirrored picture is seen spun the other way.
+    [Fact]
+    public void A_spun_sprite_turns_its_picture_before_the_object_scale_and_mirrors_the_turn_with_the_picture()
+    {
+        var sprite = new Sprite("wheel",
+            new SpritePart(new PolygonShape(new[] { new Vector2(1, 0), new Vector2(0, 0.1f), new Vector2(0, -0.1f) }), Color.white),
+            new SpritePart(new BoxShape(new Vector2(1, 0.5f), 0, new Vector2(1, 0)), Color.white));
+        Transform stretched = null!, mirrored = null!;
+        var rt = TestGame.Start(s =>
+        {
+            var a = s.Create("stretched").At(2, 0, 0);
+            a.transform.localScale = new Vector3(1, 5, 1);
+            Draw(a, sprite, Color.white).spinDegrees = 90;
+            stretched = a.transform;
+            var b = s.Create("mirrored").At(-2, 0, 30);
+            var r = Draw(b, sprite, Color.white, order: 1);
+            r.flipX = true;
+            r.spinDegrees = 20;
+            mirrored = b.transform;
+        });
+
+        var renderer = new SceneRenderer();
+        renderer.Render(rt, 1280, 720);
+        var world = renderer.List.World;
+        var drawn = Drawn(world);
+        Assert.Equal(new[] { DrawKind.Polygon, DrawKind.Polygon, DrawKind.Polygon, DrawKind.Box }, drawn.Select(c => c.Kind));
+        // Stretched: the tip (1, 0) turned a quarter is (0, 1), then scaled to (0, 5); the box becomes a tall parallelogram.
+        Assert.Contains(world.PointsOf(drawn[0]).ToArray(), q => Vector2.Distance(q, new Vector2(2, 5)) < 1e-4f);
+        Assert.Contains(world.PointsOf(drawn[1]).ToArray(), q => Vector2.Distance(q, new Vector2(2 + 0.25f, 7.5f)) < 1e-4f);
+        // Mirrored and turned 30°: the spin of 20° is seen as −20°.
+        Vector2 Spun(Vector2 p) => XY(mirrored.TransformPoint(new Vector3(-Transform.Rotate(p, 20).X, Transform.Rotate(p, 20).Y, 0)));
+        Assert.Contains(world.PointsOf(drawn[2]).ToArray(), q => Vector2.Distance(q, Spun(new Vector2(1, 0))) < 1e-4f);
+        Near(Spun(new Vector2(1, 0)), drawn[3].A, "box centre");
+        Assert.Equal(30f - 20f, drawn[3].RotationDegrees, 3);
+    }
+
     [Fact]
     public void Tinted_parts_take_the_renderer_colour_untinted_ones_only_fade_with_it_and_keys_follow_layer_and_order()
     {

@@ -41,4 +41,22 @@ public class BluntPowerScenarioTests
         Assert.True((float)jump["teleportDistance"]! > 3);
         Assert.Equal(true, jump["landedClear"]);
     }
+
+    /// Red stands within blow range of the guitar, as in a fight: the laser burns it, the gust lifts it and the
+    /// notes fly, each on the seed that draws it.
+    [Fact]
+    public void Over_a_few_seeds_each_guitar_effect_shows_on_red()
+    {
+        var seen = new Dictionary<string, IReadOnlyDictionary<string, object?>>();
+        for (int seed = 1; seed <= 12 && seen.Count < 3; seed++)
+        {
+            var r = PowerScenario.Run("guitar", seed);
+            seen.TryAdd((string)r.effect["power"]!, r.effect);
+        }
+        Assert.Equal(new[] { "gust", "laser", "notes" }, seen.Keys.Order());
+        Assert.True((int)seen["laser"]["laserHits"]! >= 5, $"laser burns: {seen["laser"]["laserHits"]}");
+        Assert.True((float)seen["laser"]["redDamage"]! > 0.05f);
+        Assert.True((float)seen["gust"]["gustRise"]! > 1f, $"gust rise: {seen["gust"]["gustRise"]}");
+        Assert.True((int)seen["notes"]["notes"]! > 0);
+    }
 }

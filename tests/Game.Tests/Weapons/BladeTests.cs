@@ -1,6 +1,7 @@
 using System.Numerics;
 using Limbclash.Arenas;
 using Limbclash.Content;
+using Limbclash.Content.Weapons;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Match;
@@ -238,6 +239,37 @@ public class BladeTests
         Assert.Equal(before.Y * SCi.GrowthFactor, disc.localScale.Y, 4);
         arms.Step();
         Assert.Equal(before.Y, disc.localScale.Y, 4);
+    }
+
+    /// The disc is drawn turning forward at the top on both sides, three times faster while the blade stands tall;
+    /// only its pictures turn, so the disc's object, and the collider on it, keep their pose.
+    [Fact]
+    public void The_saw_disc_is_drawn_turning_three_times_faster_while_tall_and_its_object_keeps_its_pose()
+    {
+        var arms = new PracticeArms(18);
+        arms.WarmUp();
+        var blue = arms.Blue<SCi>().transform.Find("Scie11")!.gameObject.GetComponent<DiscSpin>()!;
+        var red = arms.Red<SCi>().transform.Find("Scie22")!.gameObject.GetComponent<DiscSpin>()!;
+        (float blue, float red) Turned(int steps)
+        {
+            float b = blue.Angle, r = red.Angle;
+            arms.Step(steps);
+            static float Delta(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;
+            return (Delta(b, blue.Angle), Delta(r, red.Angle));
+        }
+        float atRest = BladesTuning.SawSpinDegreesPerSecond * 10 * 0.02f;
+        float tall = BladesTuning.SawPowerSpinDegreesPerSecond * 10 * 0.02f;
+
+        var rest = Turned(10);
+        Assert.Equal(-atRest, rest.blue, 2);
+        Assert.Equal(atRest, rest.red, 2);
+        arms.Gesture();
+        Assert.Equal(-tall, Turned(10).blue, 2);
+        Assert.Equal(atRest, Turned(10).red, 2);
+        Assert.All(blue.turning!, r => Assert.Equal(blue.Angle, r.spinDegrees));
+        Assert.Equal(0f, blue.transform.localAngleDegrees);
+        arms.Step(SCi.CooldownSteps - SCi.ShrinkAt - 21);   // the 20 steps above and this: the blade shrinks next step
+        Assert.Equal(-atRest, Turned(10).blue, 2);
     }
 
     [Fact]

@@ -2,6 +2,7 @@
 // magazine, the bazooka's rocket jump, the bow's ghost dash and the shuriken's throws and fire dash.
 using System.Numerics;
 using Limbclash.Content;
+using Limbclash.Content.Weapons;
 using Limbclash.Engine;
 using Limbclash.Fighters;
 using Limbclash.Weapons;
@@ -54,6 +55,49 @@ public class ShooterTests
         Assert.True(gun.ReadyShown);
     }
 
+    /// How far a firearm's barrel points above the horizontal towards its side's front. Units: degrees.
+    static float Elevation(WeaponController gun, float shotAxis, bool red)
+    {
+        float a = gun.transform.angleDegrees + shotAxis;
+        if (red) a = 180 - a;
+        return ((a % 360) + 540) % 360 - 180;
+    }
+
+    /// With the stick at rest nothing but its weight holds a firearm's barrel: it hangs, on both sides, instead of
+    /// wandering up to point at the sky; held towards red, the pull at its centre brings it back to the aim.
+    [Theory]
+    [InlineData(4, ShooterWeapons.AlongY)]
+    [InlineData(21, ShooterWeapons.AlongY)]
+    [InlineData(26, ShooterWeapons.AlongMinusY)]
+    public void A_resting_firearm_hangs_in_the_hand_and_an_aimed_one_points_at_the_aim(int index, float shotAxis)
+    {
+        var arms = new PracticeArms(index);
+        var blue = arms.Blue<Firearm>();
+        var red = arms.Red<Firearm>();
+        arms.Step(100);
+        float highest = float.MinValue, mean = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            arms.Step();
+            float b = Elevation(blue, shotAxis, false), r = Elevation(red, shotAxis, true);
+            highest = MathF.Max(highest, MathF.Max(b, r));
+            mean += (b + r) / 800;
+        }
+        // A knock of the feet can flick a barrel up for a moment; it hangs on the whole and never points skywards.
+        Assert.True(mean < 0, $"resting barrels point {mean:F0}° up on average");
+        Assert.True(highest < 60, $"a resting barrel rose {highest:F0}° above the horizontal");
+
+        Hold(arms, Vector2.UnitX);
+        arms.Step(50);
+        float sum = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            arms.Step();
+            sum += Elevation(blue, shotAxis, false);
+        }
+        Assert.InRange(sum / 100, -30f, 30f);
+    }
+
     [Fact]
     public void With_every_shot_of_the_pool_in_flight_aiming_fires_nothing_and_restarts_the_count()
     {
@@ -84,7 +128,8 @@ public class ShooterTests
         int objects = Count(arms);
         for (int i = 0; i < 6; i++)
         {
-            Hold(arms, new Vector2(1, 0.3f));
+            // Into the far wall: shots that struck red would knock it out and load the scene afresh.
+            Hold(arms, new Vector2(-1, 0.3f));
             arms.Step(150);
             Release(arms);
             arms.Step(2);

@@ -14,6 +14,9 @@ public sealed class SpriteRenderer : Component
     /// How far the drawn sprite is washed towards white, 0–1: a hit's flash. Only the picture changes; `color`
     /// stays what the game set.
     public float flash;
+    /// Turns the picture inside its object's frame, counter-clockwise and before the object's scale: a wheel drawn
+    /// turning while its object, and any collider on it, stay put. Units: degrees.
+    public float spinDegrees;
 
     public string sortingLayerName
     {

@@ -281,8 +281,8 @@ public static class BladeWeapons
         art.Tinted(new CircleShape(0.07f, new Vector2(0.45f, 0)));
         var housing = WeaponBuilder.Draw(go, art, "saw", order: 2);
 
-        var disc = Disc(go, side);
         var saw = WeaponBuilder.Controller<SCi>(go, side, SoundRecipes.SawWhine);
+        var disc = Disc(go, saw, side);
         saw.maniment = BladesTuning.SawManiment;
         saw.isBlue = side.IsBlue;
         saw.Bras = side.Own.Forearm;
@@ -294,25 +294,44 @@ public static class BladeWeapons
     }
 
     /// The saw's disc, a child the arming switches on: an octagon that the power stretches along its y axis, drawn
-    /// as a toothed steel disc.
-    static GameObject Disc(GameObject saw, WeaponSide side)
+    /// as a toothed steel disc whose teeth and face marks turn (`DiscSpin`) while the face and its highlight stay.
+    static GameObject Disc(GameObject saw, SCi controller, WeaponSide side)
     {
         var go = WeaponBuilder.Child(saw, side.IsRed ? "Scie22" : "Scie11", new Vector2(BladesTuning.SawDiscAt, 0));
         float r = BladesTuning.SawDiscRadius;
         go.AddComponent<PolygonCollider2D>().points = Round(8, r, 0);
-        var art = new WeaponArt();
-        const int teeth = 12;
-        for (int i = 0; i < teeth; i++)
+        var teeth = new WeaponArt();
+        const int count = BladesTuning.SawTeeth;
+        for (int i = 0; i < count; i++)
         {
-            float a = i * MathF.Tau / teeth;
+            float a = i * MathF.Tau / count;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side90 = new Vector2(-dir.Y, dir.X);
-            art.Detail(new PolygonShape(new[] { dir * (r - 0.05f) - side90 * 0.12f, dir * (r + 0.1f) + side90 * 0.06f, dir * (r - 0.05f) + side90 * 0.12f }), WeaponArt.DarkMetal);
+            teeth.Detail(new PolygonShape(new[] { dir * (r - 0.05f) - side90 * 0.12f, dir * (r + 0.1f) + side90 * 0.06f, dir * (r - 0.05f) + side90 * 0.12f }), WeaponArt.DarkMetal);
         }
-        art.Solid(Round(20, r, 0), WeaponArt.Metal, WeaponArt.MetalEdge);
-        art.Detail(new PolygonShape(Round(16, r * 0.55f, 0)), new Color(0.7f, 0.72f, 0.76f));
-        art.Detail(new PolygonShape(Round(10, 0.12f, 0)), WeaponArt.Outline);
-        WeaponBuilder.Draw(go, art, "saw disc", order: 1);
+        var face = new WeaponArt();
+        face.Solid(Round(20, r, 0), WeaponArt.Metal, WeaponArt.MetalEdge);
+        face.Detail(new PolygonShape(Round(16, r * 0.55f, 0)), new Color(0.7f, 0.72f, 0.76f));
+        // Three slots and a bolt off the centre: the face's turn reads even where the teeth blur.
+        var marks = new WeaponArt();
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            marks.Detail(new CapsuleShape(dir * (r * 0.22f), dir * (r * 0.45f), 0.035f), WeaponArt.DarkMetal);
+        }
+        marks.Detail(new CircleShape(0.05f, new Vector2(0, r * 0.7f)), WeaponArt.Outline);
+        marks.Detail(new PolygonShape(Round(10, 0.12f, 0)), WeaponArt.Outline);
+        var spin = go.AddComponent<DiscSpin>();
+        spin.saw = controller;
+        // Back to front: teeth, the still face, then its marks (same order, drawn after the face).
+        var teethDrawn = WeaponBuilder.Draw(go, teeth, "saw teeth", order: 0);
+        WeaponBuilder.Draw(go, face, "saw disc", order: 1);
+        spin.turning = new[] { teethDrawn, WeaponBuilder.Draw(go, marks, "saw disc marks", order: 1) };
+        // Forward at the top: clockwise for blue, whose weapon faces +x; red's is turned half round.
+        float sense = side.IsRed ? 1 : -1;
+        spin.degreesPerSecond = sense * BladesTuning.SawSpinDegreesPerSecond;
+        spin.powerDegreesPerSecond = sense * BladesTuning.SawPowerSpinDegreesPerSecond;
         go.SetActive(false);
         return go;
     }

@@ -61,7 +61,7 @@ public static class BladesTuning
     public const float SpearRecoil = 150f;
     /// Shaft from behind the grip to the tip's base, and the tip's length. Units: world units.
     public const float SpearBack = -0.5f, SpearShaftEnd = 2.2f, SpearTipLength = 0.45f, SpearShaftWidth = 0.1f;
-    public static HitTuning SpearHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.6f };
+    public static HitTuning SpearHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.5f };
     /// The thrown spear: the throw's impulse (25 per unit of direction) gives it about 36 units per second.
     public static readonly WeaponBody ThrownSpearBody = new(Mass: 0.7f, GravityScale: 1, AngularDrag: 0.5f, Bullet: true, GripLimit: 0);
     /// Fixed steps a thrown spear flies or lies before it is taken back.
@@ -73,13 +73,17 @@ public static class BladesTuning
     public const float SawManiment = 120f;
     /// Disc centre beyond the grip and radius. Units: world units.
     public const float SawDiscAt = 1.15f, SawDiscRadius = 0.58f;
+    public const int SawTeeth = 12;
+    /// How fast the disc is drawn turning, at rest and while the blade stands tall: 4° and 12° a frame at 60 frames a
+    /// second, under half a tooth's 30°. Units: degrees per second.
+    public const float SawSpinDegreesPerSecond = 240f, SawPowerSpinDegreesPerSecond = 720f;
     public static HitTuning SawHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.6f };
 
     // ---- dagger ----
     public static readonly WeaponBody DaggerBody = new(Mass: 0.2f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 12);
     /// Blade start and tip. Units: world units.
     public const float DaggerBladeStart = 0.18f, DaggerTip = 1.15f, DaggerBladeWidth = 0.16f;
-    public static HitTuning DaggerHit => HitTuning.Sword;
+    public static HitTuning DaggerHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.9f };
     /// Knock-back around the tip: a push on the other fighter's parts inside it. Units: world units, force units.
     public const float DaggerKnockRadius = 0.55f, DaggerKnockForce = 25f;
     /// The slice: heavy, so the slash's impulse (50 per unit of direction) throws it at 12.5 units per second and

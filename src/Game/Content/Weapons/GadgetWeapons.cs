@@ -43,7 +43,7 @@ public static class GadgetWeapons
         gun.SuperBullet1 = first;
         gun.SuperBullet2 = second;
         // The gun strikes like a sword: its power moves fighters, it does not hurt them.
-        WeaponBuilder.Hit(go, side, HitTuning.Sword);
+        WeaponBuilder.Hit(go, side, GadgetsTuning.PortalGunHit);
         return new WeaponParts(new[] { go }, new[] { first, second });
     }
 

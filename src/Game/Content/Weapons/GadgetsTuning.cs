@@ -18,6 +18,8 @@ public static class GadgetsTuning
     /// Lifetime of a portal. Units: fixed steps (6 s).
     public const int PortalLife = 300;
     public static readonly Color PortalBlueSecond = new(0.15f, 0.35f, 1f), PortalRedSecond = new(1f, 0.5f, 0.05f);
+    /// The gun strikes like a sword, a little softer: its portals already win fights by ring-out.
+    public static HitTuning PortalGunHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.85f };
 
     // ---- bomb ----
     public static readonly WeaponBody BombBody = new(0.5f, 0f, 4f, Bullet: true, GripLimit: 40f);

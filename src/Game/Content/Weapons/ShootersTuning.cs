@@ -8,18 +8,22 @@ namespace Limbclash.Content.Weapons;
 public static class ShootersTuning
 {
     // ---- weapon bodies (mass units; the hand weighs 3) ----
+    /// The firearms have weight (their gravity scale): with the stick at rest nothing else holds a barrel's angle
+    /// in the hand, and without it they wandered up to point at the sky; with it they hang muzzle-down. The
+    /// steering pull, which acts at their centre of mass, lifts them back to the aim (the weight sags it 3–8°).
     /// The bazooka is heavy: its rocket jump's impulses, 20.6 a step for ten steps, lift the fighter through it
     /// rather than fling the launcher off at hundreds of units a second.
-    public static readonly WeaponBody GunBody = new(0.4f, 0f, 5f, Bullet: true, GripLimit: 70f);
+    public static readonly WeaponBody GunBody = new(0.4f, 0.5f, 5f, Bullet: true, GripLimit: 70f);
     /// The rifle turns freely in the hand: only its steering pull lines it up, so it swings off its mark in a
     /// scuffle, where a held-fast barrel would put every shot into the nearest limb.
-    public static readonly WeaponBody SniperBody = new(0.5f, 0f, 5f, Bullet: true, GripLimit: 180f);
-    public static readonly WeaponBody BazookaBody = new(2.5f, 0f, 6f, Bullet: true, GripLimit: 70f);
+    public static readonly WeaponBody SniperBody = new(0.5f, 0.2f, 5f, Bullet: true, GripLimit: 180f);
+    public static readonly WeaponBody BazookaBody = new(2.5f, 0.1f, 6f, Bullet: true, GripLimit: 70f);
     public static readonly WeaponBody BowBody = new(0.35f, 0f, 5f, Bullet: true, GripLimit: 1f);
     public static readonly WeaponBody ShurikenBody = new(0.3f, 0f, 4f, Bullet: true, GripLimit: 30f);
 
-    /// Steering gains: force = direction × gain × step length. Units: force·seconds.
-    public const float GunManiment = 1500f, SniperManiment = 800f, BazookaManiment = 2000f, BowManiment = 300f, ShurikenManiment = 400f;
+    /// Steering gains: force = direction × gain × step length. Units: force·seconds. Pulling at the centre of mass
+    /// turns the barrel to the aim as well, so the gun and rifle need less than when the pull only dragged the grip.
+    public const float GunManiment = 500f, SniperManiment = 400f, BazookaManiment = 2000f, BowManiment = 300f, ShurikenManiment = 400f;
     /// Recoil along the power direction (negative: back from the aim). Units: world units per second.
     public const float GunRecoil = -4f, SniperRecoil = -6f, BazookaRecoil = -4f;
 
@@ -45,7 +49,7 @@ public static class ShootersTuning
     public const int StarLife = 130;
 
     // ---- hits: damage is a bar fraction (a head hit takes 1/1.2 of it), knockback gains as the sword's ----
-    public static HitTuning GunShot => HitTuning.Sword with { Damage = 0.02f, ChocTete = 1f, ChocMember = 1f, ChocSmallMember = 2f };
+    public static HitTuning GunShot => HitTuning.Sword with { Damage = 0.017f, ChocTete = 1f, ChocMember = 1f, ChocSmallMember = 2f };
     public static HitTuning GunPowerShot => GunShot with { Damage = 0.035f };
     /// The sniper's regular shots have their damage written as they leave.
     public static HitTuning SniperShot => HitTuning.Sword with { Damage = 0.173f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
@@ -55,7 +59,7 @@ public static class ShootersTuning
     /// The big rocket's own hit; its blast does the rest.
     public static HitTuning BigRocket => Rocket with { Damage = 0.06f };
     public static HitTuning Arrow => HitTuning.Sword with { Damage = 0.03f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
-    public static HitTuning Star => HitTuning.Sword with { Damage = 0.03f };
+    public static HitTuning Star => HitTuning.Sword with { Damage = 0.025f };
     public static HitTuning Fire => HitTuning.Sword with { Damage = 0.01f };
     /// The weapons themselves strike like a light club.
     public static HitTuning Butt => HitTuning.Sword with { Damage = 0.01f };

@@ -72,11 +72,22 @@ public static class BluntProbes
         }
     }
 
+    /// The guitar's laser shines along the raised neck and slopes down to the ground across the practice ground's
+    /// 15 units, so red is first brought to where fights trade blows, in the beam's reach as in a fight.
     sealed class GuitarProbe : IPowerProbe
     {
+        /// Torso to torso. Units: world units.
+        const float BlowRange = 5f;
+
         float redStart, redTop;
 
-        public void Begin(PowerRun run) => redStart = redTop = run.RedSide.Own.Torso.position.Y;
+        public void Begin(PowerRun run)
+        {
+            var red = run.RedSide.Own.Torso.position;
+            var blue = run.BlueSide.Own.Torso.position;
+            ProbeMoves.Shift(run.RedSide.Own.Root, new Vector2(blue.X + BlowRange - red.X, 0));
+            redStart = redTop = run.RedSide.Own.Torso.position.Y;
+        }
 
         public void Step(PowerRun run) => redTop = MathF.Max(redTop, run.RedSide.Own.Torso.position.Y);
 

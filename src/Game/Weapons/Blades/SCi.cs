@@ -22,6 +22,9 @@ public sealed class SCi : CooldownWeapon
     public const int ShrinkAt = 135;
     public const float GrowthFactor = 5f;
 
+    /// The blade stands five times taller: from the power until the cooldown falls to `ShrinkAt`.
+    public bool Tall => Cooldown > ShrinkAt;
+
     public override bool? ReadyShown => symboleUlt == null ? null : symboleUlt.color == SideColour(isBlue);
 
     protected override void Created()

@@ -72,6 +72,31 @@ public class HookTests
         Assert.True(torso.position.X - startX > 3, $"the fighter moved only {torso.position.X - startX}");
     }
 
+    /// A second catch while hauling holds the hook on (its 200 steps start again) but leaves the haul's count to
+    /// run on: the haul is set only from idle.
+    [Fact]
+    public void A_second_hit_while_hauling_does_not_extend_the_haul()
+    {
+        var (arms, hook) = Ready();
+        Shoot(arms, new Vector2(1, 0));
+        int steps = 0;
+        while (hook.GrabCount <= 0 && steps++ < 50) arms.Step();
+        Assert.True(hook.GrabCount > 0, "the hook never stuck");
+        arms.Step(5);
+        int haulLeft = hook.GrabCount;
+        Assert.True(hook.timeGrab < grappin.StuckSteps - 1);
+
+        var p = hook.rb!.position;
+        var ground = arms.Runtime.scenes.GetActiveScene().Create("second catch").At(p.X, p.Y);
+        ground.tag = Tags.Ground;
+        ground.layer = FightLayers.Ground;
+        ground.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
+        int waited = 0;
+        while (hook.timeGrab < grappin.StuckSteps - 2 && waited++ < 5) arms.Step();
+        Assert.True(waited <= 5, "the second catch never touched the hook");
+        Assert.Equal(haulLeft - waited, hook.GrabCount);
+    }
+
     [Fact]
     public void A_gesture_made_while_the_hook_is_away_waits_and_a_return_by_time_drops_it()
     {
