@@ -44,9 +44,9 @@ public sealed partial class GameManager : Component
     public int TransitionTimerHome;
     /// Countdown to loading the fight scene. Units: fixed steps.
     public int TransitionTimerFight;
-    /// Bars start on: without them a fight ends only by a ring-out, and on the walled arenas nearly a third of
-    /// fights went past three minutes. The menu's box turns them off.
-    public bool HealthBar = true;
+    /// Bars start off, as the game always began: a duel of ring-outs until the menu's box turns them on (the storm
+    /// yard, which no ring-out can end, turns them on itself).
+    public bool HealthBar;
     public SpriteRenderer? Coeur1;
     public GameObject? TeteB, chapeauB, EcharpeB, yeuxB, SpartanB, SamuraiB, TeteR, chapeauR, EcharpeR, yeuxR, SpartanR, SamuraiR;
     public bool CharCustomize;

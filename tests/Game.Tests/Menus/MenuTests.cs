@@ -459,14 +459,16 @@ public class MenuTests
         Assert.True(Control(menu, ObjectNames.Go).activeInHierarchy);
     }
 
-    // Without bars a fight ends only by a ring-out, which a walled arena may never give: a new player starts with
-    // them, shown ticked, and the fight the menu opens has them.
+    // A new player starts without bars, shown unticked; ticked, the fight the menu opens has them.
     [Fact]
-    public void A_new_players_first_fight_has_health_bars()
+    public void A_new_players_first_fight_has_health_bars_once_the_box_is_ticked()
     {
         var menu = Selection();
         menu.Host.Run(2);
         bool Shown(string name) => menu.Runtime.FindObjectsOfType<SpriteRenderer>(includeInactive: true).Single(r => r.name == name).gameObject.activeSelf;
+        Assert.Equal((false, false, true), (menu.State.HealthBar, Shown(ObjectNames.HealthOn), Shown(ObjectNames.HealthOff)));
+        Tap(menu, ObjectNames.HeartBlue);
+        menu.Host.Run(2);
         Assert.Equal((true, true, false), (menu.State.HealthBar, Shown(ObjectNames.HealthOn), Shown(ObjectNames.HealthOff)));
         Tap(menu, ObjectNames.Go);
         menu.Host.Run(GameManager.TransitionSteps + 2);
