@@ -31,7 +31,7 @@ public static class GadgetsTuning
     /// The fuse. Units: fixed steps (2 s); a knock against anything but the ground triples its count.
     public const int BombFuse = 75;
     public const int BombBlastSteps = 9;
-    public static HitTuning BombBlast => HitTuning.Sword with { Damage = 0.24f };
+    public static HitTuning BombBlast => HitTuning.Sword with { Damage = 0.28f };
     public const float BombKnockBack = 400f;
     public static readonly Color BombBlastColour = new(1f, 0.6f, 0.15f);
 
