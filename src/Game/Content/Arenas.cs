@@ -99,12 +99,14 @@ public static class Arenas
         .AddTo(s);
 
     /// Map7 — mined towers: the fighters start between two towers; past the towers the floor runs on to the edge.
+    /// The towers stand low enough for a blow or a jump to carry a fighter over: taller, they boxed both fighters
+    /// in and no fight without health bars ever ended.
     public static GameObject Map7(Scene s) => New(7)
         .Floor(-20, 20)
-        .Upright(-13.5f, 0, 5, 2.4f)
-        .Upright(13.5f, 0, 5, 2.4f)
-        .Ledge(-13.5f, 6, 3.4f)
-        .Ledge(13.5f, 6, 3.4f)
+        .Upright(-13.5f, 0, 2.6f, 2.4f)
+        .Upright(13.5f, 0, 2.6f, 2.4f)
+        .Ledge(-13.5f, 3.6f, 3.4f)
+        .Ledge(13.5f, 3.6f, 3.4f)
         .AddTo(s);
 
     /// Map8 — overhangs: ledges hang over both start points, a third above the middle.
