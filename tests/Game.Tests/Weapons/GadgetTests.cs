@@ -148,16 +148,20 @@ public class GadgetTests
         Assert.True(p.RedBodies.Min(b => b.position.Y) > 0, "the feet stay above the floor");
     }
 
-    [Fact]
-    public void A_twin_below_an_arenas_own_floor_of_zone_carries_no_one()
+    [Theory]
+    [InlineData(0f, -12.5f)]    // just under the arena's own floor of zone
+    [InlineData(0f, -16f)]      // far under it, still above the shared one
+    [InlineData(40f, 2f)]       // past the arena's own side zone, inside the shared ones
+    public void A_twin_under_or_past_an_arenas_own_zones_carries_no_one(float x, float y)
     {
-        // An arena's own zone lies close under it; a twin shot under that zone would drop the fighter where no zone
+        // An arena's own zones lie close round it; a twin shot beyond them would drop the fighter where no zone
         // ends the fall.
         var p = new Portals();
         var scene = p.Arms.Runtime.scenes.GetActiveScene();
         scene.Add(Content.ArenaBoundary.Zone("Limite Bas Map4", new Vector2(0, -8), new Vector2(100, 6)));
+        scene.Add(Content.ArenaBoundary.Zone("Limite Droite Map4", new Vector2(30, 100), new Vector2(6, 300)));
         var torso = p.Arms.Kit.Red.Own.Torso;
-        Portals.Place(p.B, new Vector2(0, -12.5f));
+        Portals.Place(p.B, new Vector2(x, y));
         Portals.Place(p.A, torso.position);
         p.Arms.Step(2);
         Assert.Equal(0, p.PortalA.Teleports);

@@ -156,6 +156,7 @@ public sealed class Portal : Component
 
     /// Whether `point` lies within `BoundsMargin` of a ring-out zone in play: the arena's own zones sit close under
     /// and beside it, and a twin shot below the arena's floor of zone would drop a fighter where nothing ends the fall.
+    /// Beyond a zone counts too: past a side zone's outer face or under a floor of zone, nothing ends a fall.
     bool NearRingOut(Vector2 point)
     {
         zones ??= FindObjectsOfType<endgame>(includeInactive: true);
@@ -166,6 +167,10 @@ public sealed class Portal : Component
             var half = box.size / 2;
             float dx = MathF.Max(0, MathF.Abs(point.X - centre.X) - half.X), dy = MathF.Max(0, MathF.Abs(point.Y - centre.Y) - half.Y);
             if (dx * dx + dy * dy <= BoundsMargin * BoundsMargin) return true;
+            string name = zone.gameObject.name;
+            if (name.StartsWith(ArenaBoundary.Bottom, StringComparison.Ordinal) && point.Y < centre.Y + half.Y) return true;
+            if (name.StartsWith(ArenaBoundary.Left, StringComparison.Ordinal) && point.X < centre.X + half.X) return true;
+            if (name.StartsWith(ArenaBoundary.Right, StringComparison.Ordinal) && point.X > centre.X - half.X) return true;
         }
         return false;
     }
