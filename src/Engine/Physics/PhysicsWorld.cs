@@ -729,7 +729,7 @@ public sealed class PhysicsWorld
                 Collider2D? other = a.gameObject == e.gameObject ? b : b.gameObject == e.gameObject ? a : null;
                 if (other?.attached is not { body: { Enabled: true } body } rb || body.BodyType != BodyType.Dynamic) continue;
                 if ((e.colliderMask & (1 << other.gameObject.layer)) == 0 || !effectorScratch.Add(rb)) continue;
-                body.ApplyForce(ToAether(e.ForceOn(rb)));
+                body.ApplyForce(ToAether(e.ForceOn(rb)), body.WorldCenter);
             }
         }
     }

@@ -168,12 +168,14 @@ public sealed class Rigidbody2D : Component
 
     public void MoveRotation(Quaternion q) => MoveRotation(Transform.ToAngle(q));
 
+    /// A force on the body acts at its centre of mass, so it moves the body without turning it; Aether's
+    /// one-argument push would act at the body's origin instead (a weapon's grip), and turn it about that.
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         PhysicsWorld.CheckFinite(force, nameof(force));
         var b = EnsureBody();
         if (b is null || bodyTypeValue != RigidbodyType2D.Dynamic) return;
-        if (mode == ForceMode2D.Force) b.ApplyForce(PhysicsWorld.ToAether(force));
+        if (mode == ForceMode2D.Force) b.ApplyForce(PhysicsWorld.ToAether(force), b.WorldCenter);
         else
         {
             MassBeforeImpulse();

@@ -149,17 +149,10 @@ public abstract class WeaponController : Component
         return true;
     }
 
-    /// The continuous steering push of one fixed step on `target`.
+    /// The continuous steering push of one fixed step on `target`. It acts at the body's centre of mass, so a
+    /// weapon held off its grip (a barrel, a blade) also swings round towards the push instead of only being dragged.
     protected void Steer(Rigidbody2D? target, Vector2 direction, float gain)
         => target?.AddForce(direction * gain * Time.fixedDeltaTime);
-
-    /// The same steering force applied at the body's centre of mass, where it also turns a weapon about its grip:
-    /// a barrel held ahead of the hand swings round to the aim instead of only being dragged after it.
-    protected void SteerAtCentre(Rigidbody2D? target, Vector2 direction, float gain)
-    {
-        if (target != null && direction != Vector2.Zero)
-            target.AddForceAtPosition(direction * gain * Time.fixedDeltaTime, target.worldCenterOfMass);
-    }
 
     /// One indicator, painted without the array a `params` call makes every step.
     protected static void Paint(Color colour, SpriteRenderer? indicator)

@@ -61,6 +61,56 @@ public class PhysicsTests
         Assert.Equal(once, rb.velocity.X, 4);
     }
 
+    public enum Push { Force, ForceAtOrigin, AreaEffector }
+
+    /// A body whose shape sits two units off its origin, as a weapon's blade sits off its grip.
+    [Theory]
+    [InlineData(Push.Force, false)]
+    [InlineData(Push.AreaEffector, false)]
+    [InlineData(Push.ForceAtOrigin, true)]
+    public void A_force_on_a_body_moves_it_from_its_centre_of_mass_and_only_a_force_at_a_point_turns_it(Push push, bool turns)
+    {
+        Rigidbody2D? rb = null;
+        var rt = TestGame.Start(s =>
+        {
+            var go = s.Create("blade").At(0, 0);
+            go.layer = 8;
+            rb = go.AddComponent<Rigidbody2D>();
+            rb.gravityScale = 0;
+            var shape = go.AddComponent<CircleCollider2D>();
+            shape.radius = 0.5f;
+            shape.offset = new Vector2(2, 0);
+            if (push == Push.AreaEffector)
+            {
+                var field = s.Create("field").At(0, 0);
+                var area = field.AddComponent<BoxCollider2D>();
+                area.size = new Vector2(20, 20);
+                area.isTrigger = true;
+                var e = field.AddComponent<AreaEffector2D>();
+                e.forceMagnitude = 10;
+                e.forceAngle = 90;
+                e.useGlobalAngle = true;
+                e.colliderMask = 1 << 8;
+            }
+        });
+        rt.Step();
+        var centre = rb!.worldCenterOfMass;
+        Assert.Equal(2f, centre.X, 3);
+        for (int i = 0; i < 20; i++)
+        {
+            if (push == Push.Force) rb.AddForce(new Vector2(0, 10));
+            if (push == Push.ForceAtOrigin) rb.AddForceAtPosition(new Vector2(0, 10), rb.position);
+            rt.Step();
+        }
+        Assert.True(rb.worldCenterOfMass.Y - centre.Y > 0.1f, $"centre rose only {rb.worldCenterOfMass.Y - centre.Y}");
+        if (turns) Assert.True(MathF.Abs(rb.angularVelocity) > 1f, $"turned at {rb.angularVelocity} deg/s");
+        else
+        {
+            Assert.Equal(0f, rb.angularVelocity, 3);
+            Assert.Equal(0f, rb.rotation, 3);
+        }
+    }
+
     [Fact]
     public void A_move_request_collides_on_the_way()
     {

@@ -93,13 +93,14 @@ public class BladeTests
         Assert.True(blueBar.Hp < 1f, "the scythe fighter stayed untouchable after the ghost");
     }
 
-    /// Puts red's blade on blue's torso, step after step.
+    /// Puts red's blade on blue's torso, step after step, its shaft upright so that it meets blue's body before
+    /// whatever blue holds out to the side.
     static void StrikeTorso(PracticeArms arms, Faux blade, int steps)
     {
         for (int i = 0; i < steps; i++)
         {
             var torso = arms.Kit.Blue.Own.Torso.position;
-            blade.transform.position = new Vector3(torso.X, torso.Y, 0);
+            blade.transform.SetPositionAndRotation(new Vector3(torso.X, torso.Y, 0), 90);
             arms.Step();
         }
     }

@@ -10,11 +10,12 @@ public static class BladesTuning
 {
     // ---- katana ----
     public static readonly WeaponBody KatanaBody = new(Mass: 0.3f, GravityScale: 0, AngularDrag: 5, Bullet: true, GripLimit: 15);
-    /// Steering gain: the force is direction × gain × step length, ten times more while the blade burns.
-    public const float KatanaManiment = 400f;
+    /// Steering gain: the force is direction × gain × step length, ten times more while the blade burns. The pull
+    /// acts at the blade's centre of mass and swings the blade round to the stick as well, so it needs less.
+    public const float KatanaManiment = 340f;
     /// Blade from its start to its tip, and its width. Units: world units.
     public const float KatanaBladeStart = 0.22f, KatanaTip = 2.7f, KatanaBladeWidth = 0.13f;
-    public static HitTuning KatanaHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 1.25f };
+    public static HitTuning KatanaHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 1.1f };
     /// Flame emitters along the blade. Units: world units from the grip; seconds; world units per second.
     public static readonly float[] KatanaFlameAt = { 0.8f, 1.55f, 2.3f };
     public const float FlameLifetime = 0.3f, FlameSpeed = 2.8f, FlameRate = 60f, FlameSize = 0.22f;

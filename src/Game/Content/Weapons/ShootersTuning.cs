@@ -22,8 +22,8 @@ public static class ShootersTuning
     public static readonly WeaponBody ShurikenBody = new(0.3f, 0f, 4f, Bullet: true, GripLimit: 30f);
 
     /// Steering gains: force = direction × gain × step length. Units: force·seconds. Pulling at the centre of mass
-    /// turns the barrel to the aim as well, so the gun and rifle need less than when the pull only dragged the grip.
-    public const float GunManiment = 500f, SniperManiment = 400f, BazookaManiment = 2000f, BowManiment = 300f, ShurikenManiment = 400f;
+    /// turns the barrel (or the held star) to the aim as well, so they need less than a pull that only dragged the grip.
+    public const float GunManiment = 500f, SniperManiment = 400f, BazookaManiment = 2000f, BowManiment = 300f, ShurikenManiment = 340f;
     /// Recoil along the power direction (negative: back from the aim). Units: world units per second.
     public const float GunRecoil = -4f, SniperRecoil = -6f, BazookaRecoil = -4f;
 
@@ -49,7 +49,7 @@ public static class ShootersTuning
     public const int StarLife = 130;
 
     // ---- hits: damage is a bar fraction (a head hit takes 1/1.2 of it), knockback gains as the sword's ----
-    public static HitTuning GunShot => HitTuning.Sword with { Damage = 0.017f, ChocTete = 1f, ChocMember = 1f, ChocSmallMember = 2f };
+    public static HitTuning GunShot => HitTuning.Sword with { Damage = 0.015f, ChocTete = 1f, ChocMember = 1f, ChocSmallMember = 2f };
     public static HitTuning GunPowerShot => GunShot with { Damage = 0.035f };
     /// The sniper's regular shots have their damage written as they leave.
     public static HitTuning SniperShot => HitTuning.Sword with { Damage = 0.173f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
@@ -59,7 +59,7 @@ public static class ShootersTuning
     /// The big rocket's own hit; its blast does the rest.
     public static HitTuning BigRocket => Rocket with { Damage = 0.06f };
     public static HitTuning Arrow => HitTuning.Sword with { Damage = 0.03f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
-    public static HitTuning Star => HitTuning.Sword with { Damage = 0.025f };
+    public static HitTuning Star => HitTuning.Sword with { Damage = 0.02f };
     public static HitTuning Fire => HitTuning.Sword with { Damage = 0.01f };
     /// The weapons themselves strike like a light club.
     public static HitTuning Butt => HitTuning.Sword with { Damage = 0.01f };

@@ -33,7 +33,7 @@ public static class SwingingTuning
     /// The ball starts this far in front of the hand. Units: world units.
     public const float FlailStart = 2f;
     public const float CordWidth = 0.07f;
-    public static HitTuning FlailHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 2.6f, ChocTete = 3f, ChocMember = 3f };
+    public static HitTuning FlailHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 3.0f, ChocTete = 3f, ChocMember = 3f };
     /// The explosion at the ball: its reach, push, life and hit. Units: world units, force, fixed steps.
     public const float FlailBlastRadius = 2.2f, FlailBlastPush = 600f;
     public const int FlailBlastSteps = 14;

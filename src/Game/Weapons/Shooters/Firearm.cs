@@ -52,7 +52,7 @@ public abstract class Firearm : CooldownWeapon
         if (Cooldown >= LeftoverMoveFrom) RecoilMove(1);
         BeforeSteering();
         direction = Normalise(SteeringVector());
-        SteerAtCentre(rb, direction, maniment);
+        Steer(rb, direction, maniment);
         if (direction != Vector2.Zero) Power = direction;
         if (PowerReady)
         {
