@@ -211,8 +211,10 @@ public static class FightSimulator
         // The last step on which each fighter was not yet falling, for a ring-out's fall: it touched the arena (its
         // ground or props) with a part of its body or the weapon in its hand (hanging from a blade that rests on a
         // ledge, standing on a moving prop), or had a piece of the arena under it (it comes down on the arena, not
-        // out of it, however high it is), or was rising or barely sinking (a launch is a flight and the fall starts at its top; a fighter dangling from
-        // its hand beside a ledge can still swing back onto it).
+        // out of it, however high it is), or was rising or sinking no faster than its hand can be steered (a launch
+        // is a flight and the fall starts at its top; a fighter hanging from its hand beside a ledge sinks at a
+        // steady 2–5 u/s and can still swing back onto it, where a free fall passes the hand's speed within half a
+        // second and keeps gathering speed).
         int blueTouch, redTouch;
         int blueUpright, redUpright;
         // Health each side's weapon took from the other's bar, and each torso's highest point above its start.
@@ -248,6 +250,8 @@ public static class FightSimulator
                 if (root.name is ObjectNames.BlueFighter or ObjectNames.RedFighter) continue;
                 hazards.AddRange(root.GetComponentsInChildren<IArenaHazard>(includeInactive: true));
             }
+            blueHang = HandSpeed(ObjectNames.BlueFighter);
+            redHang = HandSpeed(ObjectNames.RedFighter);
             blueParts = Parts(ObjectNames.BlueFighter, FightLayers.BlueBody, FightLayers.BlueWeapon);
             redParts = Parts(ObjectNames.RedFighter, FightLayers.RedBody, FightLayers.RedWeapon);
             lastBlueHp = blueBar?.Hp ?? 1;
@@ -268,16 +272,19 @@ public static class FightSimulator
         const int ArenaLayers = 1 << FightLayers.Ground | 1 << FightLayers.Props;
         /// How far below the torso a piece of the arena is looked for: past the deepest arena. Units: world units.
         const float UnderReach = 200f;
-        /// A torso sinking slower than this hangs from its hand rather than falls. Units: world units per second.
-        const float HangingSink = 2f;
+        // Each side's hand speed: a torso sinking no faster hangs from its hand rather than falls. Units: u/s.
+        readonly float blueHang, redHang;
 
-        bool NotFalling(Rigidbody2D[] parts, Rigidbody2D? torso)
+        float HandSpeed(string fighter)
+            => rt.Find(fighter)?.GetComponentInChildren<PlayerDirection>(includeInactive: true)?.speed ?? 0;
+
+        bool NotFalling(Rigidbody2D[] parts, Rigidbody2D? torso, float hangingSink)
         {
             if (OnGround(parts)) return true;
             if (torso is not { gameObject.activeInHierarchy: true }) return false;
             // A fighter made intangible sinks through whatever is under it.
             if (torso.GetComponent<Collider2D>() is not { enabled: true }) return false;
-            return torso.velocity.Y > -HangingSink || rt.physics.Raycast(torso.position, -System.Numerics.Vector2.UnitY, UnderReach, ArenaLayers) != null;
+            return torso.velocity.Y > -hangingSink || rt.physics.Raycast(torso.position, -System.Numerics.Vector2.UnitY, UnderReach, ArenaLayers) != null;
         }
 
         bool OnGround(Rigidbody2D[] parts)
@@ -293,8 +300,8 @@ public static class FightSimulator
         {
             Steps++;
             if (rt.physics.AnyNaN()) nan = true;
-            if (NotFalling(blueParts, blueTorso)) blueTouch = Steps;
-            if (NotFalling(redParts, redTorso)) redTouch = Steps;
+            if (NotFalling(blueParts, blueTorso, blueHang)) blueTouch = Steps;
+            if (NotFalling(redParts, redTorso, redHang)) redTouch = Steps;
 
             if (Upright(blueTorso)) blueUpright++;
             if (Upright(redTorso)) redUpright++;

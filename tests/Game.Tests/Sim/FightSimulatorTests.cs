@@ -113,11 +113,11 @@ public class FightSimulatorTests
     }
 
     [Fact]
-    public void A_fighter_launched_off_the_arena_falls_from_the_top_of_its_flight()
+    public void A_fighter_thrown_out_of_the_arena_on_its_climb_has_not_fallen()
     {
         // Map4's outermost piece ends at x = 23 and its side zone starts at 26.5: the red fighter, its hand let go,
-        // is thrown up and outwards with its outermost part 1.5 units past the end, climbs for over half a second
-        // and drops into the zone.
+        // is thrown up and outwards with its outermost part 1.5 units past the end and meets the side zone while
+        // it still climbs. Counted from its last touch of the arena that was most of a second of "fall".
         const int launch = 80;
         var throwVelocity = new Vector2(2, 12);
         var report = FightSimulator.Run(Swords with { Map = 3 }, fights: 1, seed: 5, maxSteps: 600, afterStep: (rt, fight, step) =>
@@ -135,9 +135,8 @@ public class FightSimulatorTests
         });
         var f = report.fights.Single();
         Assert.Equal(("blue", "ringout"), (f.winner, f.cause));
-        float sinceLaunch = (f.steps - launch) / 50f;
-        // The climb is a flight, not a fall; the fall is the drop from its top.
-        Assert.InRange(f.fallSeconds!.Value, 0.1f, sinceLaunch - 0.5f);
+        Assert.True(f.steps - launch >= 25, $"out {f.steps - launch} steps after the throw");
+        Assert.Equal(0f, f.fallSeconds!.Value);
     }
 
     [Fact]
