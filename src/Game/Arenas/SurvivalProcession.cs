@@ -132,9 +132,18 @@ public sealed class SurvivalProcession : Component
         if (FightingAhead(lead) < SurvivalTuning.FewestAhead) cursor = lead + SurvivalTuning.NearestDrop;
         while (cursor < lead + SurvivalTuning.DropAhead && cursor < SurvivalTuning.CourseEnd && pool.FreeCount > 0)
         {
-            Drop(cursor);
+            if (Drop(cursor) is { } dropped && second != null) FirstGoesFor(dropped, cursor);
             cursor += Random.Range(SurvivalTuning.SpacingMin, SurvivalTuning.SpacingMax);
         }
+    }
+
+    /// A stickman dropped with two humans on the course goes first for the one nearer its drop, whatever it chased
+    /// before it went back to the pool; it picks its target again by its own rules later. Sent at the one behind,
+    /// it would walk through the one in front.
+    void FirstGoesFor(GameObject dropped, float x)
+    {
+        if (dropped.GetComponentInChildren<Fighters.PlayerDirection>() is not { } s) return;
+        s.AiSuivrePlayer = MathF.Abs(second!.position.X - x) < MathF.Abs(leader!.position.X - x) ? 1 : 0;
     }
 
     /// Stickmen still fighting whose torsos are ahead of world x `lead`.
