@@ -26,11 +26,11 @@ public static class SurvivalSimulator
     public sealed record Awake(double mean, int max);
 
     /// One human of a two-player run: the stickmen's touches it took, the knock-outs it dealt (a knock-out goes
-    /// to the human whose torso was nearer the stickman's), and the steps until its bar first emptied (the
-    /// run's steps if it never did).
-    public sealed record Player(int touches, int knockedOut, int stepsAlive);
+    /// to the human whose torso was nearer the stickman's), the steps until its bar first emptied (the run's
+    /// steps if it never did), and the steps of play in which its torso was outside the camera's view.
+    public sealed record Player(int touches, int knockedOut, int stepsAlive, int offScreenSteps);
 
-    public sealed record PlayerMeans(double touches, double knockedOut, double stepsAlive);
+    public sealed record PlayerMeans(double touches, double knockedOut, double stepsAlive, double offScreenSteps);
 
     public sealed record Summary(double meanScore, double meanKnockedOut, double meanDistance, double meanSteps, int timeouts,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] PlayerMeans[]? players = null);
@@ -97,7 +97,8 @@ public static class SurvivalSimulator
                 ? Enumerable.Range(0, 2).Select(p => new PlayerMeans(
                     results.Average(r => r.players![p].touches),
                     results.Average(r => r.players![p].knockedOut),
-                    results.Average(r => r.players![p].stepsAlive))).ToArray()
+                    results.Average(r => r.players![p].stepsAlive),
+                    results.Average(r => r.players![p].offScreenSteps))).ToArray()
                 : null);
         return new Report(results, summary, perf);
     }
@@ -119,7 +120,7 @@ public static class SurvivalSimulator
         readonly SurvivalProcession? procession;
         readonly Rigidbody2D? torso, secondTorso;
         readonly Transform?[] stickmanTorsos;
-        readonly int[] touches = new int[2], dealt = new int[2], alive = { -1, -1 };
+        readonly int[] touches = new int[2], dealt = new int[2], alive = { -1, -1 }, offScreen = new int[2];
         readonly float[] lastHp = new float[2];
         readonly float startX;
         readonly bool[] fighting;
@@ -186,6 +187,12 @@ public static class SurvivalSimulator
             {
                 CountTouches(0, bar);
                 CountTouches(1, secondBar);
+                if (bar is not { STOP: true } && secondBar is not { STOP: true } && Camera.Main(rt) is { } view)
+                {
+                    var (min, max) = view.ViewBounds();
+                    if (torso != null && Outside(torso.position, min, max)) offScreen[0]++;
+                    if (secondTorso != null && Outside(secondTorso.position, min, max)) offScreen[1]++;
+                }
             }
 
             if (bar is not { STOP: true } && secondBar is not { STOP: true }) return;
@@ -198,6 +205,8 @@ public static class SurvivalSimulator
             }
             else if (!IsShown(ObjectNames.WatchVideo) && !VideoRunning()) finished = true;
         }
+
+        static bool Outside(Vector2 p, Vector2 min, Vector2 max) => p.X < min.X || p.X > max.X || p.Y < min.Y || p.Y > max.Y;
 
         /// Which human's torso is nearer `at`: 0 player one, 1 player two.
         int NearerHuman(Vector3 at)
@@ -229,7 +238,7 @@ public static class SurvivalSimulator
             string end = finished ? "knocked-out" : nan ? "nan" : "timeout";
             return new Run(bar?.TimeRecord ?? 0, best, knockedOut, MathF.Round(farthest - startX, 2), secondChance, Steps, nan, end,
                 MathF.Max(0, bar?.Hp ?? 0), new Awake(Math.Round(awakeSum / (double)Math.Max(Steps, 1), 2), awakeMax),
-                secondBar is null ? null : Enumerable.Range(0, 2).Select(p => new Player(touches[p], dealt[p], alive[p] < 0 ? Steps : alive[p])).ToArray());
+                secondBar is null ? null : Enumerable.Range(0, 2).Select(p => new Player(touches[p], dealt[p], alive[p] < 0 ? Steps : alive[p], offScreen[p])).ToArray());
         }
     }
 }

@@ -239,6 +239,7 @@ public class SurvivalRunTests
         Assert.True(players[1].touches >= 5, $"player two took {players[1].touches}");
         Assert.InRange(players[1].stepsAlive, 300, 301);
         Assert.Equal(run.stickmenKnockedOut, players[0].knockedOut + players[1].knockedOut);
+        Assert.All(players, p => Assert.InRange(p.offScreenSteps, 0, run.steps));
         Assert.Equal(2, report.summary.players!.Length);
     }
 
