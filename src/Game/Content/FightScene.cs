@@ -33,6 +33,9 @@ public static class FightScene
     static readonly Vector2 RatingViewPoint = new(0, 0.67f);
     // The start countdown over the middle of the arena, the first fights' hint along the bottom edge.
     static readonly Vector2 CountdownViewPoint = new(0, 0.3f), HintViewPoint = new(0, -0.9f);
+    /// The hint's letters: their height at the reference camera size, and the least they may be on screen so
+    /// that a small window still reads them. Units: world units; pixels.
+    const float HintHeight = 0.6f, HintMinPixels = 14f;
 
     static readonly Color StickRing = new(1, 1, 1, 0.5f), StickKnob = new(1, 1, 1, 0.35f);
     static readonly Color ScorePlate = new(0.06f, 0.06f, 0.08f, 0.6f);
@@ -149,20 +152,21 @@ public static class FightScene
         return t.gameObject;
     }
 
-    static GameObject Hud(GameObject camera, string name, Vector2 viewPoint)
+    static GameObject Hud(GameObject camera, string name, Vector2 viewPoint, bool keepToEdge = false)
     {
         var go = new GameObject(name).Under(camera);
         var anchor = go.AddComponent<ViewAnchor>();
         anchor.viewPoint = viewPoint;
         anchor.referenceSize = CameraSize;
         anchor.referenceAspect = ViewAnchor.WideAspect;
+        anchor.keepToEdge = keepToEdge;
         return go;
     }
 
     /// One side's match score: a number on a dark plate between the bars, hidden until the set-up shows it.
     static GameObject Score(GameObject camera, string name, int side)
     {
-        var go = Hud(camera, name, new Vector2(side * ScoreViewPoint.X, ScoreViewPoint.Y));
+        var go = Hud(camera, name, new Vector2(side * ScoreViewPoint.X, ScoreViewPoint.Y), keepToEdge: true);
         var plate = go.AddComponent<SpriteRenderer>();
         plate.sprite = Sprite.Of("score plate", new BoxShape(new Vector2(2.2f, 1.6f), 0.4f));
         plate.color = ScorePlate;
@@ -189,9 +193,10 @@ public static class FightScene
 
     static void Hint(GameObject camera)
     {
-        var go = Hud(camera, "Hint", HintViewPoint);
+        var go = Hud(camera, "Hint", HintViewPoint, keepToEdge: true);
         var text = go.AddComponent<TextMesh>();
-        text.characterSize = 0.6f;
+        text.characterSize = HintHeight;
+        go.GetComponent<ViewAnchor>()!.minPixelsPerUnit = HintMinPixels / HintHeight;
         text.color = Color.white;
         text.sortingOrder = 30;
         go.AddComponent<FirstFightHints>();

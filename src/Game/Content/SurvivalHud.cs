@@ -31,8 +31,8 @@ public static class SurvivalHud
 
         // The live scores float over the course: a faint plate keeps the white figures readable over its pale
         // platforms.
-        var score = Text(root, ScoreName, ScoreAt, "0", 2.2f, ScorePlate, HudPlate);
-        var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 1.3f, BestPlate, HudPlate);
+        var score = Text(root, ScoreName, ScoreAt, "0", 2.2f, ScorePlate, HudPlate, keepToEdge: true);
+        var best = Text(root, HighScoreName, HighScoreAt, barre.BestScoreLabel + "0", 1.3f, BestPlate, HudPlate, keepToEdge: true);
         Text(root, ObjectNames.FinalScore, FinalScoreAt, "", 2.4f);
         Text(root, ObjectNames.BestFinalScore, BestFinalScoreAt, "", 1.6f);
 
@@ -69,19 +69,20 @@ public static class SurvivalHud
         Draw(panel, Sprite.Of("end panel", new BoxShape(size, 0.8f)), EndPanelColour, 1);
     }
 
-    static GameObject Anchored(GameObject parent, string name, Vector2 viewPoint)
+    static GameObject Anchored(GameObject parent, string name, Vector2 viewPoint, bool keepToEdge = false)
     {
         var go = new GameObject(name).Under(parent);
         var anchor = go.AddComponent<ViewAnchor>();
         anchor.viewPoint = viewPoint;
         anchor.referenceSize = WeaponsTuning.HudReferenceSize;
         anchor.referenceAspect = ViewAnchor.WideAspect;
+        anchor.keepToEdge = keepToEdge;
         return go;
     }
 
-    static TextMesh Text(GameObject parent, string name, Vector2 at, string text, float height, Vector2? plate = null, Color? plateColour = null)
+    static TextMesh Text(GameObject parent, string name, Vector2 at, string text, float height, Vector2? plate = null, Color? plateColour = null, bool keepToEdge = false)
     {
-        var go = Anchored(parent, name, at);
+        var go = Anchored(parent, name, at, keepToEdge);
         if (plate is { } size)
         {
             var back = go.AddComponent<SpriteRenderer>();
@@ -102,7 +103,7 @@ public static class SurvivalHud
     static barre Bar(GameObject parent, bool red)
     {
         var holder = Anchored(parent, red ? "Vie Survie 2" : "Vie Survie",
-            new Vector2(red ? -WeaponsTuning.BarViewPoint.X : WeaponsTuning.BarViewPoint.X, WeaponsTuning.BarViewPoint.Y));
+            new Vector2(red ? -WeaponsTuning.BarViewPoint.X : WeaponsTuning.BarViewPoint.X, WeaponsTuning.BarViewPoint.Y), keepToEdge: true);
         var flash = new GameObject(red ? "Flash Survie 2" : "Flash Survie").Under(holder);
         var flashSprite = Draw(flash, Sprite.Of("bar flash", new BoxShape(new Vector2(WeaponsTuning.BarLength + 0.3f, WeaponsTuning.BarHeight + 0.3f), 0.2f)),
             WeaponsTuning.BarFlash, 0);

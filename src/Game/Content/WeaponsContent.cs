@@ -68,7 +68,7 @@ public static class WeaponsContent
     static barre HealthBar(Scene s, GameObject? parent, bool red)
     {
         var holder = Hud(s, parent, red ? "Vie Droite" : "Vie Gauche",
-            new Vector2(red ? -WeaponsTuning.BarViewPoint.X : WeaponsTuning.BarViewPoint.X, WeaponsTuning.BarViewPoint.Y));
+            new Vector2(red ? -WeaponsTuning.BarViewPoint.X : WeaponsTuning.BarViewPoint.X, WeaponsTuning.BarViewPoint.Y), keepToEdge: true);
 
         var flash = new GameObject(red ? "Texte Rouge d" : "Texte Rouge").Under(holder);
         var flashSprite = Draw(flash, Sprite.Of("bar flash", new BoxShape(new Vector2(WeaponsTuning.BarLength + 0.3f, WeaponsTuning.BarHeight + 0.3f), 0.2f)),
@@ -138,13 +138,14 @@ public static class WeaponsContent
     }
 
     /// An on-screen holder: under the camera and kept in place while it zooms, or at the scene root as a fallback.
-    static GameObject Hud(Scene s, GameObject? parent, string name, Vector2 viewPoint)
+    static GameObject Hud(Scene s, GameObject? parent, string name, Vector2 viewPoint, bool keepToEdge = false)
     {
         var go = parent != null ? new GameObject(name).Under(parent) : s.Create(name);
         var anchor = go.AddComponent<ViewAnchor>();
         anchor.viewPoint = viewPoint;
         anchor.referenceSize = WeaponsTuning.HudReferenceSize;
         anchor.referenceAspect = ViewAnchor.WideAspect;
+        anchor.keepToEdge = keepToEdge;
         return go;
     }
 

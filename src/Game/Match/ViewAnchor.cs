@@ -1,7 +1,8 @@
 // Keeps an on-screen display (health bars, end message), a child of the camera object, at the same place and
 // size on the screen while the fight camera zooms: its position is a fraction of the view, its scale follows the
-// camera's size. A display laid out for a wide view is drawn smaller in a narrower window, its layout kept whole,
-// so that its pieces keep their places beside each other instead of running into one another.
+// camera's size. A display laid out for a wide view is drawn smaller in a narrower window, so that its pieces keep
+// their places beside each other instead of running into one another; one that belongs to the top or bottom edge
+// keeps to that edge as it shrinks, instead of drifting towards the middle with the rest of the layout.
 using System.Numerics;
 using Limbclash.Engine;
 
@@ -16,6 +17,12 @@ public sealed class ViewAnchor : Component
     /// The width-to-height ratio the display was laid out for; in a narrower view it shrinks by the ratio of the
     /// two. 0: it keeps its size whatever the view's shape.
     public float referenceAspect;
+    /// In a narrower view, keeps the object's distance from the nearer top or bottom edge (the side of `viewPoint`'s
+    /// y) in step with its shrinking, rather than its distance from the centre.
+    public bool keepToEdge;
+    /// The fewest screen pixels one of the object's own units may span, so that a line of text stays readable in
+    /// a small window. 0: no least size. Units: pixels per local unit.
+    public float minPixelsPerUnit;
 
     /// The fight's displays are laid out for 16:9.
     public const float WideAspect = 16f / 9f;
@@ -39,7 +46,14 @@ public sealed class ViewAnchor : Component
         // In a narrower view the whole layout is drawn smaller about the view's centre: the box of the reference
         // shape that fits the view's width.
         float narrow = referenceAspect > 0 && cam.aspect < referenceAspect ? cam.aspect / referenceAspect : 1;
-        transform.localPosition = new Vector3(viewPoint.X * size * cam.aspect, viewPoint.Y * size * narrow, transform.localPosition.Z);
-        transform.localScale = baseScale * (size / referenceSize * narrow);
+        float y = viewPoint.Y * narrow;
+        if (keepToEdge && viewPoint.Y != 0) y = MathF.Sign(viewPoint.Y) * (1 - (1 - MathF.Abs(viewPoint.Y)) * narrow);
+        float scale = size / referenceSize * narrow;
+        float pixelsPerWorldUnit = Input.screenHeight / (2 * size);
+        float unit = MathF.Max(MathF.Abs(baseScale.X), MathF.Abs(baseScale.Y));
+        if (minPixelsPerUnit > 0 && unit > 0 && float.IsFinite(pixelsPerWorldUnit) && pixelsPerWorldUnit > 0)
+            scale = MathF.Max(scale, minPixelsPerUnit / (pixelsPerWorldUnit * unit));
+        transform.localPosition = new Vector3(viewPoint.X * size * cam.aspect, y * size, transform.localPosition.Z);
+        transform.localScale = baseScale * scale;
     }
 }

@@ -1,5 +1,6 @@
 // The fight's displays in windows of every shape: the bars never run under the score plates between them and all
-// of it stays on screen, and in survival the end panel's two buttons stand apart inside the panel.
+// of it stays on screen, the top displays keep to the top edge and the hint to the bottom one, and in survival the
+// end panel's two buttons stand apart inside the panel.
 using System.Numerics;
 using Limbclash.Cli;
 using Limbclash.Content;
@@ -22,11 +23,84 @@ public class FightHudLayoutTests
 
     static GameObject Named(GameRuntime rt, string name) => rt.Find(name) ?? throw new Xunit.Sdk.XunitException($"no {name}");
 
+    /// A box sprite's extent on the screen, in pixels from the bottom-left corner.
+    static (Vector2 min, Vector2 max) ScreenBox(Camera cam, GameObject go)
+    {
+        var r = go.GetComponent<SpriteRenderer>() ?? throw new Xunit.Sdk.XunitException($"{go.name} draws nothing");
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var part in r.sprite!.Parts)
+        {
+            if (part.Shape is not BoxShape box) continue;
+            foreach (var corner in new[] { new Vector2(-0.5f, -0.5f), new Vector2(0.5f, 0.5f) })
+            {
+                var local = box.Center + corner * box.Size;
+                var p = cam.WorldToScreenPoint(go.transform.TransformPoint(new Vector3(local, 0)));
+                min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                max = Vector2.Max(max, new Vector2(p.X, p.Y));
+            }
+        }
+        return (min, max);
+    }
+
+    static bool Apart((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.max.X <= b.min.X || b.max.X <= a.min.X || a.max.Y <= b.min.Y || b.max.Y <= a.min.Y;
+
+    /// Every box lies inside the window, and the top of the highest within `topGap` of the window's height of the
+    /// top edge: the share a 16:9 window leaves above the bars, which a narrower one keeps.
+    static void AtTheTopAndInView(int width, int height, params (string name, (Vector2 min, Vector2 max) box)[] boxes)
+    {
+        const float topGap = 0.06f;
+        foreach (var (name, (min, max)) in boxes)
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= width && max.Y <= height,
+                $"{width}×{height}: {name} spans {min}–{max}, out of the window");
+        float highest = boxes.Max(b => b.box.max.Y);
+        Assert.True(height - highest <= topGap * height, $"{width}×{height}: the top displays start {height - highest} px below the top");
+        for (int i = 0; i < boxes.Length; i++)
+            for (int j = i + 1; j < boxes.Length; j++)
+                Assert.True(Apart(boxes[i].box, boxes[j].box), $"{width}×{height}: {boxes[i].name} overlaps {boxes[j].name}");
+    }
+
+    public static readonly TheoryData<int, int> Windows = new() { { 800, 600 }, { 1024, 768 }, { 1280, 720 }, { 1920, 800 }, { 2560, 1080 } };
+
     [Theory]
-    [InlineData(800, 600)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Windows))]
+    public void The_duels_top_displays_keep_to_the_top_in_view_and_apart(int width, int height)
+    {
+        var (host, cam) = Open(MatchMode.TwoPlayer, width, height);
+        var rt = host.Runtime;
+        AtTheTopAndInView(width, height,
+            ("the blue bar", ScreenBox(cam, Named(rt, "Cadre Gauche"))), ("the red bar", ScreenBox(cam, Named(rt, "Cadre Droite"))),
+            ("the left score", ScreenBox(cam, Named(rt, FightScene.ScoreLeftName))), ("the right score", ScreenBox(cam, Named(rt, FightScene.ScoreRightName))));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Survivals_top_displays_keep_to_the_top_in_view_and_apart(int width, int height)
+    {
+        var (host, cam) = Open(MatchMode.SurvivalTwoPlayer, width, height);
+        var rt = host.Runtime;
+        AtTheTopAndInView(width, height,
+            ("player one's bar", ScreenBox(cam, Named(rt, "Cadre Survie"))), ("player two's bar", ScreenBox(cam, Named(rt, "Cadre Survie 2"))),
+            ("the score", ScreenBox(cam, Named(rt, SurvivalHud.ScoreName))), ("the best score", ScreenBox(cam, Named(rt, SurvivalHud.HighScoreName))));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    [InlineData(640, 360)]
+    public void The_hint_keeps_to_the_bottom_and_readable(int width, int height)
+    {
+        var (host, cam) = Open(MatchMode.OnePlayer, width, height);
+        var hint = Named(host.Runtime, "Hint");
+        var text = hint.GetComponent<TextMesh>()!;
+        var at = cam.WorldToScreenPoint(hint.transform.position);
+        float letters = text.WorldHeight * hint.transform.lossyScale.Y * height / (2 * cam.orthographicSize);
+        Assert.InRange(at.Y, letters / 2, 0.06f * height);
+        Assert.InRange(at.X, width / 2f - 1, width / 2f + 1);
+        Assert.True(letters >= 14 - 0.01f, $"{width}×{height}: the hint is {letters} px tall");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void The_bars_keep_clear_of_the_score_plates_and_on_screen_in_any_window_shape(int width, int height)
     {
         var (host, cam) = Open(MatchMode.TwoPlayer, width, height);
