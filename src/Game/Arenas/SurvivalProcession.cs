@@ -58,11 +58,15 @@ public sealed class SurvivalProcession : Component
         if (JoueurVIe2 != null) JoueurVIe2.survivalSystem = Course;
 
         GiveSurvivalParts(Find(ObjectNames.BlueFighter), red: false);
-        if (twoHumans) GiveSurvivalParts(Find(ObjectNames.RedFighter), red: true);
+        if (twoHumans)
+        {
+            GiveSurvivalParts(Find(ObjectNames.RedFighter), red: true);
+            SwapStarts();
+        }
 
         leader = Find(ObjectNames.BlueTorso)?.transform;
-        // With two humans the stickmen drop ahead of whichever is further on: player two starts on the right, and
-        // drops measured from player one alone landed on him while the start's countdown still held him.
+        // With two humans the stickmen drop ahead of whichever is further on: drops measured from player one alone
+        // landed on the other while the start's countdown still held him.
         if (twoHumans) second = Find(ObjectNames.RedTorso)?.transform;
         if (Stickman is null)
         {
@@ -77,6 +81,19 @@ public sealed class SurvivalProcession : Component
             torsos[i] = pool[i].GetComponentInChildren<Fighters.Equilibre>(includeInactive: true)?.transform;
             steerings[i] = pool[i].GetComponentInChildren<Fighters.PlayerDirection>(includeInactive: true);
         }
+    }
+
+    /// The duel's places put player two between player one and every stickman, its weapon on the side away from
+    /// them, and it took about three times his touches. On the course the two start in each other's place:
+    /// player one ahead with his weapon towards the stickmen, player two behind him, its weapon free of him.
+    void SwapStarts()
+    {
+        if (Find(ObjectNames.BlueFighter) is not { } blue || Find(ObjectNames.RedFighter) is not { } red) return;
+        if (Find(ObjectNames.BlueTorso) is not { } one || Find(ObjectNames.RedTorso) is not { } two) return;
+        float gap = two.transform.position.X - one.transform.position.X;
+        if (gap <= 0) return;
+        blue.transform.position += new Vector3(gap, 0, 0);
+        red.transform.position -= new Vector3(gap, 0, 0);
     }
 
     /// Every body part of a human fighter carries a survival part of its side.
@@ -115,9 +132,18 @@ public sealed class SurvivalProcession : Component
         if (FightingAhead(lead) < SurvivalTuning.FewestAhead) cursor = lead + SurvivalTuning.NearestDrop;
         while (cursor < lead + SurvivalTuning.DropAhead && cursor < SurvivalTuning.CourseEnd && pool.FreeCount > 0)
         {
-            Drop(cursor);
+            if (Drop(cursor) is { } dropped && second != null) FirstGoesFor(dropped, cursor);
             cursor += Random.Range(SurvivalTuning.SpacingMin, SurvivalTuning.SpacingMax);
         }
+    }
+
+    /// A stickman dropped with two humans on the course goes first for the one nearer its drop, whatever it chased
+    /// before it went back to the pool; it picks its target again by its own rules later. Sent at the one behind,
+    /// it would walk through the one in front.
+    void FirstGoesFor(GameObject dropped, float x)
+    {
+        if (dropped.GetComponentInChildren<Fighters.PlayerDirection>() is not { } s) return;
+        s.AiSuivrePlayer = MathF.Abs(second!.position.X - x) < MathF.Abs(leader!.position.X - x) ? 1 : 0;
     }
 
     /// Stickmen still fighting whose torsos are ahead of world x `lead`.

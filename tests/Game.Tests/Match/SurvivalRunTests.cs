@@ -219,6 +219,27 @@ public class SurvivalRunTests
         Assert.Equal(run.score, run.bestScore);
         Assert.Equal(run.stickmenKnockedOut, (int)run.score);
         Assert.InRange(run.stickmenAwake.max, 1, SurvivalTuning.PoolSize);
+        Assert.Null(run.players);
+    }
+
+    [Fact]
+    public void A_simulated_two_player_run_reports_each_humans_touches_and_time()
+    {
+        var report = SurvivalSimulator.Simulate(new MatchChoices { Mode = MatchMode.SurvivalTwoPlayer, WeaponB = 1, WeaponR = 1, BlueLevel = 5 }, 1, seed: 2, maxSteps: 400,
+            (rt, _, step) =>
+            {
+                // Five touches' worth off player two at once, then his bar emptied.
+                var bar = rt.FindObjectsOfType<barre>().First(b => b.name == "Barre Survie 2");
+                if (step == 100) bar.Hp -= 5 * skinad.TouchDamage;
+                if (step == 300) bar.Hp = 0;
+            });
+        var run = Assert.Single(report.runs);
+        var players = run.players!;
+        Assert.Equal(2, players.Length);
+        Assert.True(players[1].touches >= 5, $"player two took {players[1].touches}");
+        Assert.InRange(players[1].stepsAlive, 300, 301);
+        Assert.Equal(run.stickmenKnockedOut, players[0].knockedOut + players[1].knockedOut);
+        Assert.Equal(2, report.summary.players!.Length);
     }
 
     [Fact]
@@ -241,8 +262,29 @@ public class SurvivalRunTests
         Assert.Equal(pool.Count, procession.InPlay);
     }
 
-    // Player two starts on the right: stickmen dropped ahead of player one alone landed on him during the start's
-    // countdown, and his bar emptied in about four seconds.
+    // In the duel's places player two stood between player one and every stickman with its weapon turned away,
+    // and took about three times his touches; one human keeps the duel's place.
+    [Theory]
+    [InlineData(MatchMode.Survival, -Limbclash.Content.Arenas.StartX)]
+    [InlineData(MatchMode.SurvivalTwoPlayer, Limbclash.Content.Arenas.StartX)]
+    public void With_two_humans_player_one_starts_ahead_and_player_two_behind_him(MatchMode mode, float blueX)
+    {
+        var r = new Run(mode);
+        var blue = r.Rt.Find(ObjectNames.BlueTorso)!.transform.position;
+        Assert.InRange(blue.X, blueX - 1.5f, blueX + 1.5f);
+        if (mode != MatchMode.SurvivalTwoPlayer) return;
+        var red = r.Rt.Find(ObjectNames.RedTorso)!.transform.position;
+        Assert.InRange(red.X, -Limbclash.Content.Arenas.StartX - 1.5f, -Limbclash.Content.Arenas.StartX + 1.5f);
+        // Each moved whole: its hand, and the weapon hanging from it, came along and it stands.
+        foreach (var (torso, hand) in new[] { (blue, ObjectNames.BlueHand), (red, ObjectNames.RedHand) })
+        {
+            var h = r.Rt.Find(hand)!.transform.position;
+            Assert.True(Vector2.Distance(new Vector2(h.X, h.Y), new Vector2(torso.X, torso.Y)) < 4, $"{hand} at {h}, its torso at {torso}");
+            Assert.InRange(torso.Y, 0.5f, 4f);
+        }
+    }
+
+    // Stickmen dropped ahead of player one alone landed on the human further on during the start's countdown.
     [Fact]
     public void With_two_humans_the_stickmen_drop_ahead_of_the_one_further_on()
     {
