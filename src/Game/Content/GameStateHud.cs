@@ -105,6 +105,9 @@ public static class GameStateHud
         pin.viewPoint = viewPoint;
         pin.offset = offset;
         pin.referenceSize = ReferenceSize;
+        // The corner marks shrink with the menu's corner controls in a narrow window; the pause panel is centred and
+        // keeps its size.
+        if (viewPoint != Vector2.Zero) pin.referenceAspect = ViewAnchor.WideAspect;
         pin.onlyInScene = onlyInScene;
         pin.showWith = showWith;
         return go;

@@ -24,7 +24,7 @@ public static class MenuScene
     /// Where the panels stand at 16:9. Units: world units.
     public static readonly Vector2 LeftColumn = new(-5.0f, 0), RightColumn = new(5.0f, 0), Centre = new(0, 0);
     /// The figure's scale against the fight's rig.
-    public const float FigureScale = 1.45f;
+    public const float FigureScale = 1.32f;
     /// The fade overlays' opacity change per fixed step.
     public const float OverlaySpeed = 0.25f, SceneFadeSpeed = 0.08f;
 
@@ -63,6 +63,7 @@ public static class MenuScene
         var canvas = s.Create("Menu canvas");
         canvas.AddComponent<Canvas>();
         PublisherButtons.Build(canvas);
+        canvas.AddComponent<PixelColumnFit>();
 
         var overlay = Anchored(camObject, "Mode fade", Vector2.Zero);
         var cover = Draw(overlay, Sprite.Of("mode fade", new BoxShape(new Vector2(HalfWidth * 2.4f, CameraSize * 2.4f))), 90);
@@ -122,7 +123,7 @@ public static class MenuScene
     /// Sound and the video channel, bottom left; the privacy button beside them is the consent panel's.
     static GameObject TitleOptions(GameObject cam, GameObject modes)
     {
-        var options = Anchored(cam, "Options", new Vector2(-7.6f, -4.25f));
+        var options = Anchored(cam, "Options", new Vector2(-7.6f, -4.25f), corner: true);
         // Shown with the mode buttons only: the selection screen needs the corner.
         var follow = new GameObject("Options follow the modes").Under(cam).AddComponent<HideReturn>();
         follow.button = options;
@@ -163,7 +164,7 @@ public static class MenuScene
     const float AddPlayerY = -3.85f;
 
     /// Heights in a side panel: the heading, the figure's centre, the outline hint. Units: world units.
-    const float HeadingY = 3.4f, FigureY = 0.74f, OutlineHintY = -0.95f;
+    const float HeadingY = 3.4f, FigureY = 0.9f, OutlineHintY = -0.97f, OutlineHintHeight = 0.24f;
 
     static void SidePanel(GameObject cam, bool red)
     {
@@ -186,7 +187,8 @@ public static class MenuScene
         else Text(panel, "Text Player1", new Vector2(0, HeadingY), 0.5f, Color.white, "menu.player1");
 
         // The figure: its outline (the outline option's sprite and tap area) behind the body in its colour. It
-        // stands low enough that the tallest accessory (the top hat) and the lock stay under the heading.
+        // stands low enough that the tallest accessory (the top hat) and the lock stay under the heading, and small
+        // enough that its outlined feet clear the outline caption above the rows.
         var figureAt = new Vector2(0, FigureY);
         var outline = new GameObject(red ? ObjectNames.OutlineRed : ObjectNames.OutlineBlue).Under(panel).At(figureAt.X, figureAt.Y);
         outline.transform.localScale = new Vector3(FigureScale, FigureScale, 1);
@@ -201,7 +203,7 @@ public static class MenuScene
         var bodySprite = Draw(body, MenuArt.Stickman, 3);
         bodySprite.flipX = red;
         bodySprite.color = Palette.Colours[red ? Palette.DefaultRed : Palette.DefaultBlue];
-        Text(panel, "Outline hint", new Vector2(0, OutlineHintY), 0.26f, new Color(1, 1, 1, 0.6f), "menu.outline");
+        Text(panel, "Outline hint", new Vector2(0, OutlineHintY), OutlineHintHeight, new Color(1, 1, 1, 0.6f), "menu.outline");
 
         // The accessory previews sit on the head, the torso pieces on the upper torso.
         float f = red ? -1 : 1;
@@ -333,12 +335,19 @@ public static class MenuScene
     }
 
     /// An object kept at the same place of the view, a corner's buttons or a cover: `at` is where it stands at 16:9.
-    static GameObject Anchored(GameObject cam, string name, Vector2 at)
+    static GameObject Anchored(GameObject cam, string name, Vector2 at, bool corner = false)
     {
         var go = new GameObject(name).Under(cam).At(at.X, at.Y);
         var anchor = go.AddComponent<ViewAnchor>();
         anchor.viewPoint = new Vector2(at.X / HalfWidth, at.Y / CameraSize);
         anchor.referenceSize = CameraSize;
+        // In a narrower window the layout is drawn smaller: a corner's buttons shrink with it and keep to their edge.
+        // A cover keeps filling the view.
+        if (corner)
+        {
+            anchor.referenceAspect = ViewAnchor.WideAspect;
+            anchor.keepToEdge = true;
+        }
         return go;
     }
 

@@ -45,9 +45,8 @@ public sealed class ViewAnchor : Component
         float size = cam.orthographicSize;
         // In a narrower view the whole layout is drawn smaller about the view's centre: the box of the reference
         // shape that fits the view's width.
-        float narrow = referenceAspect > 0 && cam.aspect < referenceAspect ? cam.aspect / referenceAspect : 1;
-        float y = viewPoint.Y * narrow;
-        if (keepToEdge && viewPoint.Y != 0) y = MathF.Sign(viewPoint.Y) * (1 - (1 - MathF.Abs(viewPoint.Y)) * narrow);
+        float narrow = Narrowing(cam.aspect, referenceAspect);
+        float y = ViewY(viewPoint.Y, narrow, keepToEdge);
         float scale = size / referenceSize * narrow;
         float pixelsPerWorldUnit = Input.screenHeight / (2 * size);
         float unit = MathF.Max(MathF.Abs(baseScale.X), MathF.Abs(baseScale.Y));
@@ -56,4 +55,13 @@ public sealed class ViewAnchor : Component
         transform.localPosition = new Vector3(viewPoint.X * size * cam.aspect, y * size, transform.localPosition.Z);
         transform.localScale = baseScale * scale;
     }
+
+    /// How much a display laid out for `referenceAspect` shrinks in a view of `aspect`: 1 in a view as wide or wider.
+    public static float Narrowing(float aspect, float referenceAspect) =>
+        referenceAspect > 0 && aspect > 0 && aspect < referenceAspect ? aspect / referenceAspect : 1;
+
+    /// Where a display at `viewY` (−1 … 1 of the half height) stands once shrunk by `narrow`: drawn in towards the
+    /// centre, or kept as near its top or bottom edge as its shrinking allows.
+    public static float ViewY(float viewY, float narrow, bool keepToEdge) =>
+        keepToEdge && viewY != 0 ? MathF.Sign(viewY) * (1 - (1 - MathF.Abs(viewY)) * narrow) : viewY * narrow;
 }

@@ -10,7 +10,8 @@ public sealed class MenuCameraFit : Component
     public float halfWidth = 8.889f;
     public float halfHeight = 5f;
     /// How far the controls reach either way from the middle, and the band of the window's right edge kept for
-    /// the publisher buttons, which keep their size in pixels. Units: world units; pixels.
+    /// the publisher buttons, which keep their size in pixels (less in a small window). Units: world units; pixels
+    /// in a window of the buttons' reference height.
     public float contentHalfWidth = 7.3f;
     public float edgePixels = 110f;
 
@@ -28,7 +29,7 @@ public sealed class MenuCameraFit : Component
         if (cam is null || cam.aspect <= 0) return;
         float size = MathF.Max(halfHeight, halfWidth / cam.aspect);
         // The controls clear the band: size × (aspect − 2 × band / height) is the half width left for them.
-        float room = cam.aspect - 2 * edgePixels / Input.screenHeight;
+        float room = cam.aspect - 2 * edgePixels * PixelColumnFit.Share(Input.screenWidth, Input.screenHeight) / Input.screenHeight;
         if (room > 0) size = MathF.Max(size, contentHalfWidth / room);
         cam.orthographicSize = size;
     }

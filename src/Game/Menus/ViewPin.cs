@@ -15,6 +15,9 @@ public sealed class ViewPin : Component
     public Vector2 offset;
     /// The camera size the object's own scale was made for. Units: world units.
     public float referenceSize = 5f;
+    /// The width-to-height ratio the mark was laid out for: in a narrower view it is drawn smaller by the ratio of
+    /// the two and keeps to its top or bottom edge, as the controls anchored beside it do. 0: it keeps its size.
+    public float referenceAspect;
     /// When set, the pictures show only in the scene of that name.
     public string? onlyInScene;
     /// When set, the pictures show only while the object of that name is active: the control they mark.
@@ -38,8 +41,10 @@ public sealed class ViewPin : Component
         if (GameManager.For(Runtime)?.CameNewScene is not { } cam || cam.gameObject.scene is not { isLoaded: true } || referenceSize <= 0) return;
         float size = cam.orthographicSize;
         var c = cam.transform.position;
-        float scale = size / referenceSize;
-        transform.position = new Vector3(c.X + viewPoint.X * size * cam.aspect + offset.X * scale, c.Y + viewPoint.Y * size + offset.Y * scale,
+        float narrow = ViewAnchor.Narrowing(cam.aspect, referenceAspect);
+        float scale = size / referenceSize * narrow;
+        float y = ViewAnchor.ViewY(viewPoint.Y, narrow, keepToEdge: true);
+        transform.position = new Vector3(c.X + viewPoint.X * size * cam.aspect + offset.X * scale, c.Y + y * size + offset.Y * scale,
                                          transform.position.Z);
         transform.localScale = baseScale * scale;
         if (onlyInScene is null) return;

@@ -14,11 +14,11 @@ namespace Limbclash.Game.Tests;
 [Collection(GameStateCollection.Name)]
 public class MenuTests
 {
-    static HeadlessHost Host(ISettingsStore? store = null) => new(new RuntimeOptions
+    static HeadlessHost Host(ISettingsStore? store = null, int width = 1280, int height = 720) => new(new RuntimeOptions
     {
         Seed = 7, Settings = store ?? new MemorySettingsStore(), Scenes = GameScenes.All, Sounds = SoundRecipes.All,
         ThrowOnCallbackError = true,
-    });
+    }, width, height);
 
     sealed record Menu(HeadlessHost Host, GameManager State)
     {
@@ -26,9 +26,9 @@ public class MenuTests
     }
 
     /// The menu scene at its title screen.
-    static Menu Title(ISettingsStore? store = null)
+    static Menu Title(ISettingsStore? store = null, int width = 1280, int height = 720)
     {
-        var host = Host(store);
+        var host = Host(store, width, height);
         host.Runtime.scenes.LoadNow(MenuScene.Name);
         // Past the skin manager's first look at the mask: the free accessories are wearable from then on.
         host.Run(10);
@@ -202,16 +202,19 @@ public class MenuTests
     // the survival one with a second player joined included, no two tap areas that show meet. The consent question
     // has been answered, so the privacy button is up where it can be.
     [Theory]
-    [InlineData(null, false)]
-    [InlineData("Mode one player", false)]
-    [InlineData("Mode two players", false)]
-    [InlineData(ObjectNames.Survival, false)]
-    [InlineData(ObjectNames.Survival, true)]
-    public void No_two_controls_of_a_menu_screen_overlap(string? mode, bool secondPlayer)
+    [InlineData(null, false, 1280, 720)]
+    [InlineData("Mode one player", false, 1280, 720)]
+    [InlineData("Mode two players", false, 1280, 720)]
+    [InlineData(ObjectNames.Survival, false, 1280, 720)]
+    [InlineData(ObjectNames.Survival, true, 1280, 720)]
+    [InlineData(null, false, 800, 600)]
+    [InlineData("Mode one player", false, 800, 600)]
+    [InlineData(ObjectNames.Survival, true, 800, 600)]
+    public void No_two_controls_of_a_menu_screen_overlap(string? mode, bool secondPlayer, int width, int height)
     {
         var store = new MemorySettingsStore();
         store.SetInt(SettingsKeys.Eu, 1);
-        var menu = Title(store);
+        var menu = Title(store, width, height);
         Assert.True(Control(menu, ObjectNames.PrivacyButton).activeInHierarchy);
         if (mode != null) Tap(menu, mode);
         if (secondPlayer) Tap(menu, ObjectNames.AddPlayer);
@@ -229,10 +232,77 @@ public class MenuTests
         Assert.Empty(overlaps);
     }
 
+    public static readonly TheoryData<int, int> Windows = new() { { 800, 600 }, { 1024, 768 }, { 1280, 720 }, { 1920, 800 }, { 2560, 1080 } };
+
+    /// Heights against the "Go" button's, which the layout fixes: the back button, the title screen's option row
+    /// and the publisher buttons, whose sizes are set apart from the layout.
+    static (float home, float options, float publisher) CornerShares(Menu menu)
+    {
+        var cam = Camera.Main(menu.Runtime)!;
+        float go = MenuFocus.Centre(Control(menu, ObjectNames.Go)).size.Y;
+        float pixelsPerUnit = menu.Runtime.input.screenHeight / (2 * cam.orthographicSize);
+        var publisher = menu.Runtime.FindObjectsOfType<RectTransform>().First(r => r.gameObject.name.StartsWith("Publisher"));
+        return (MenuFocus.Centre(Control(menu, ObjectNames.Home)).size.Y / go, MenuFocus.Centre(Control(menu, ObjectNames.SoundButton)).size.Y / go,
+            publisher.ScreenRect.height / pixelsPerUnit / go);
+    }
+
+    // In a window of any shape the corner controls keep their size against the layout and stay whole in the
+    // window, the publisher buttons clear of every control, and the outline caption sits between the outlined
+    // figure's feet and the colour row.
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_corners_keep_in_proportion_and_in_view_and_the_outline_caption_clear(int width, int height)
+    {
+        var wide = Title(null, 1280, 720);
+        var menu = Title(null, width, height);
+        var (home, options, publisher) = CornerShares(menu);
+        var (home0, options0, publisher0) = CornerShares(wide);
+        Assert.InRange(home / home0, 0.9f, 1.1f);
+        Assert.InRange(options / options0, 0.9f, 1.1f);
+        Assert.InRange(publisher / publisher0, 0.9f, 1.1f);
+
+        var cam = Camera.Main(menu.Runtime)!;
+        (Vector2 min, Vector2 max) Screen(GameObject o)
+        {
+            var (c, size) = MenuFocus.Centre(o);
+            var a = cam.WorldToScreenPoint(new Vector3(c - size / 2, 0));
+            var b = cam.WorldToScreenPoint(new Vector3(c + size / 2, 0));
+            return (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        }
+        foreach (var name in new[] { ObjectNames.Home, ObjectNames.SoundButton })
+        {
+            var (min, max) = Screen(Control(menu, name));
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= width && max.Y <= height, $"{width}×{height}: {name} spans {min}–{max}");
+        }
+        Tap(menu, "Mode one player");
+        menu.Host.Run(2);
+        var controls = menu.Runtime.FindObjectsOfType<Collider2D>().Where(c => c.enabled && c.gameObject.activeInHierarchy).Select(c => c.gameObject).ToArray();
+        foreach (var r in menu.Runtime.FindObjectsOfType<RectTransform>().Where(r => r.gameObject.name.StartsWith("Publisher") && r.gameObject.activeInHierarchy))
+        {
+            var rect = r.ScreenRect;
+            Assert.True(rect.x >= 0 && rect.y >= 0 && rect.x + rect.width <= width && rect.y + rect.height <= height, $"{width}×{height}: {r.gameObject.name} at {rect}");
+            foreach (var c in controls)
+            {
+                var (min, max) = Screen(c);
+                Assert.True(max.X <= rect.x || min.X >= rect.x + rect.width || max.Y <= rect.y || min.Y >= rect.y + rect.height,
+                    $"{width}×{height}: {r.gameObject.name} at {rect} covers {c.name}");
+            }
+        }
+
+        var outline = Control(menu, ObjectNames.OutlineBlue).transform;
+        float feet = outline.position.Y + (MenuArt.FootL.Y - MenuArt.OutlineLimb) * outline.lossyScale.Y;
+        var caption = menu.Runtime.FindObjectsOfType<TextMesh>().First(t => t.gameObject.name == "Outline hint");
+        float half = caption.WorldHeight * caption.transform.lossyScale.Y / 2;
+        var row = MenuFocus.Centre(Control(menu, ObjectNames.SkinBMinus));
+        Assert.True(caption.transform.position.Y + half <= feet, $"the caption's top {caption.transform.position.Y + half} reaches the feet at {feet}");
+        Assert.True(caption.transform.position.Y - half >= row.centre.Y + row.size.Y / 2, "the caption reaches the colour row");
+    }
+
     // The marks the game state carries over the title screen's sound and music buttons stay on them when the
     // window is not 16:9, where the view is wider or taller than the layout.
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(800, 600)]
     [InlineData(1024, 768)]
     [InlineData(1920, 800)]
     public void The_sound_and_music_marks_sit_on_their_buttons_at_any_window_shape(int width, int height)

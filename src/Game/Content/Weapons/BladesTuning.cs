@@ -50,7 +50,8 @@ public static class BladesTuning
     public const float ScytheManiment = 120f;
     /// Shaft end beyond the grip. Units: world units.
     public const float ScytheShaftBack = -0.35f, ScytheShaftEnd = 2.45f, ScytheShaftWidth = 0.13f;
-    public static HitTuning ScytheHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.5f };
+    /// The reaping area draws the other fighter onto the blade, so each touch hurts less than a sword's.
+    public static HitTuning ScytheHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.42f };
     /// Force of the reaping area on each of the other fighter's parts inside it; negative draws them to the scythe.
     /// Units: force units.
     public const float ReapPull = -9f;

@@ -64,7 +64,8 @@ public static class BluntTuning
     public static readonly WeaponBody IceCreamBody = new(Mass: 0.35f, GravityScale: 0f, AngularDrag: 5f, Bullet: true, GripLimit: 14f);
     public const float ConeBack = -0.1f, ConeEnd = 1.35f, ConeWide = 0.42f, ScoopRadius = 0.38f;
     public const float IceCreamManiment = 120f;
-    public static HitTuning IceCreamHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.85f };
+    /// The thrown scoops strike hard, so the cone itself hurts less than a sword's edge.
+    public static HitTuning IceCreamHit => HitTuning.Sword with { Damage = WeaponsTuning.SwordDamage * 0.7f };
     public const float ThrownScoopRadius = 0.45f, ThrownScoopMass = 1.5f;
     public const int ThrownScoopSteps = 110;
     public static HitTuning ScoopHit => new(Damage: 0.04f, ChocWeapon: 3f, ChocTete: 5f, ChocMember: 4f, ChocSmallMember: 8f);

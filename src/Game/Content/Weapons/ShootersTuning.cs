@@ -49,8 +49,8 @@ public static class ShootersTuning
     public const int StarLife = 130;
 
     // ---- hits: damage is a bar fraction (a head hit takes 1/1.2 of it), knockback gains as the sword's ----
-    public static HitTuning GunShot => HitTuning.Sword with { Damage = 0.015f, ChocTete = 1f, ChocMember = 1f, ChocSmallMember = 2f };
-    public static HitTuning GunPowerShot => GunShot with { Damage = 0.035f };
+    public static HitTuning GunShot => HitTuning.Sword with { Damage = 0.014f, ChocTete = 1f, ChocMember = 1f, ChocSmallMember = 2f };
+    public static HitTuning GunPowerShot => GunShot with { Damage = 0.028f };
     /// The sniper's regular shots have their damage written as they leave.
     public static HitTuning SniperShot => HitTuning.Sword with { Damage = 0.173f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
     /// The piercing shot bounces and strikes again every few steps while it lives.
@@ -60,7 +60,9 @@ public static class ShootersTuning
     public static HitTuning BigRocket => Rocket with { Damage = 0.06f };
     public static HitTuning Arrow => HitTuning.Sword with { Damage = 0.03f, ChocTete = 1.5f, ChocMember = 1.5f, ChocSmallMember = 3f };
     public static HitTuning Star => HitTuning.Sword with { Damage = 0.02f };
-    public static HitTuning Fire => HitTuning.Sword with { Damage = 0.01f };
+    /// The dash's flames touch a fighter who cannot strike back (the dasher is intangible), step after step, so each
+    /// touch hurts little.
+    public static HitTuning Fire => HitTuning.Sword with { Damage = 0.005f };
     /// The weapons themselves strike like a light club.
     public static HitTuning Butt => HitTuning.Sword with { Damage = 0.01f };
     /// The rifle barely hurts as a club: its shots are what count.
