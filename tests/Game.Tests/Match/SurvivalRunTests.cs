@@ -285,6 +285,23 @@ public class SurvivalRunTests
         }
     }
 
+    [Theory]
+    [InlineData(40f, true)]    // far behind: it walks after him
+    [InlineData(10f, false)]   // near: it goes on with the stickmen and the course
+    public void A_computer_running_two_player_survival_keeps_up_with_the_other_human(float behind, bool follows)
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 3, Settings = new MemorySettingsStore(), Scenes = GameScenes.All, Sounds = SoundRecipes.All });
+        var rt = host.Runtime;
+        new MatchChoices { Mode = MatchMode.SurvivalTwoPlayer, WeaponB = 1, WeaponR = 1, BlueLevel = 5, ComputerRunner = true }.Open(rt);
+        host.Run(5);
+        var blue = rt.Find(ObjectNames.BlueTorso)!;
+        var red = rt.Find(ObjectNames.RedTorso)!;
+        Limbclash.Sim.Probes.ProbeMoves.Shift(rt.Find(ObjectNames.BlueFighter)!, new Vector2(red.transform.position.X + behind - blue.transform.position.X, 0));
+        host.Run(Fighters.SurvivalRunner.RethinkSteps + 1);
+        var steering = rt.Find(ObjectNames.RedHand)!.GetComponent<Fighters.PlayerDirection>()!;
+        Assert.Equal(follows, steering.Chase == blue);
+    }
+
     // Stickmen dropped ahead of player one alone landed on the human further on during the start's countdown.
     [Fact]
     public void With_two_humans_the_stickmen_drop_ahead_of_the_one_further_on()
