@@ -116,7 +116,7 @@ public class FightSimulatorTests
     public void A_fighter_thrown_out_of_the_arena_on_its_climb_has_not_fallen()
     {
         // Map4's outermost piece ends at x = 23 and its side zone starts at 26.5: the red fighter, its hand let go,
-        // is thrown up and outwards with its outermost part 1.5 units past the end and meets the side zone while
+        // is thrown up and outwards with its outermost limb 1.5 units past the end and meets the side zone while
         // it still climbs. Counted from its last touch of the arena that was most of a second of "fall".
         const int launch = 80;
         var throwVelocity = new Vector2(2, 12);
